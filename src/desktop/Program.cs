@@ -1,0 +1,2 @@
+Console.WriteLine("Korvane: the desktop window is not built yet.");
+return 0;
