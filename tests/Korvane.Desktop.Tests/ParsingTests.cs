@@ -1,0 +1,34 @@
+namespace Korvane.Desktop.Tests;
+
+public sealed class ParsingTests
+{
+    [Theory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData(" 1080X1920 ", 1080, 1920)]
+    [InlineData("120x120", 120, 120)]     // the smallest accepted
+    public void Window_sizes_parse(string text, int width, int height)
+    {
+        Assert.True(WindowSize.TryParse(text, out var size));
+        Assert.Equal(new WindowSize(width, height), size);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("540")]
+    [InlineData("-540x960")]
+    [InlineData("119x960")]
+    [InlineData("540x99999")]
+    [InlineData("540x960x2")]
+    public void Bad_window_sizes_do_not_parse(string text) => Assert.False(WindowSize.TryParse(text, out _));
+
+    [Theory]
+    [InlineData("webcam", CameraSourceKind.Webcam, "")]
+    [InlineData("NONE", CameraSourceKind.None, "")]
+    [InlineData("images:/a/b c.png", CameraSourceKind.Images, "/a/b c.png")]
+    [InlineData("images:rel", CameraSourceKind.Images, "rel")]
+    public void Camera_sources_parse(string text, CameraSourceKind kind, string path)
+    {
+        Assert.True(CameraSource.TryParse(text, out var source));
+        Assert.Equal(new CameraSource(kind, path), source);
+    }
+}
