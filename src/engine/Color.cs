@@ -1,0 +1,25 @@
+namespace Korvane.Engine;
+
+/// <summary>A linear RGBA colour with channels in 0..1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1f)
+{
+    public static Color White => new(1f, 1f, 1f, 1f);
+    public static Color Black => new(0f, 0f, 0f, 1f);
+    public static Color Clear => new(0f, 0f, 0f, 0f);
+
+    /// <summary>Builds a colour from 8-bit channels.</summary>
+    public static Color FromRgba(byte r, byte g, byte b, byte a = 255)
+        => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>The same colour with another alpha.</summary>
+    public Color WithAlpha(float a) => this with { A = a };
+
+    /// <summary>Channel-wise interpolation, <paramref name="t"/> clamped to 0..1.</summary>
+    public static Color Lerp(Color a, Color b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    }
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+}
