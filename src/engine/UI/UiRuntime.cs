@@ -130,7 +130,7 @@ internal static class UiRuntime
         GameObject? hit = null;
         foreach (var canvas in t_drawOrder)
         {
-            HitSubtree(canvas.Transform, point, ref hit);
+            HitSubtree(canvas.Transform, null, point, ref hit);
         }
 
         return hit;
@@ -304,7 +304,9 @@ internal static class UiRuntime
         return false;
     }
 
-    private static void DrawSubtree(Transform transform, float alpha)
+    private static void DrawSubtree(Transform transform, float alpha) => DrawSubtree(transform, null, alpha);
+
+    private static void DrawSubtree(Transform transform, UiSpace? parentSpace, float alpha)
     {
         var gameObject = transform.GameObject;
         if (!gameObject.ActiveSelf)
@@ -312,8 +314,8 @@ internal static class UiRuntime
             return;
         }
 
-        var group = gameObject.GetComponent<CanvasGroup>();
-        if (group is not null && group.Enabled)
+        var parts = Parts.Of(gameObject);
+        if (parts.Group is { } group)
         {
             alpha *= group.Alpha;
             if (alpha <= 0f)
@@ -322,41 +324,43 @@ internal static class UiRuntime
             }
         }
 
-        var clipped = false;
-        InputField? field = null;
+        UiSpace? space = null;
         if (transform is RectTransform rectTransform)
         {
-            var rect = rectTransform.WorldRect;
-            var graphic = gameObject.GetComponent<Graphic>();
-            if (graphic is not null && graphic.Enabled && t_builder.IsVisible(rect))
+            var own = parentSpace?.Child(rectTransform) ?? UiSpace.Of(rectTransform);
+            space = own;
+            if (parts.Graphic is { } graphic && t_builder.IsVisible(own.WorldRect))
             {
-                graphic.Draw(t_builder, rect, alpha, rectTransform.LossyScale.Y);
+                graphic.Draw(t_builder, own.WorldRect, alpha, own.ScaleY);
             }
 
-            var scroll = gameObject.GetComponent<ScrollView>();
-            if (scroll is not null && scroll.Enabled)
+            if (parts.Clips)
             {
-                t_builder.PushClip(rect);
-                clipped = true;
+                t_builder.PushClip(own.WorldRect);
             }
-
-            field = ReferenceEquals(t_focused?.GameObject, gameObject) ? t_focused : null;
         }
 
         var count = transform.ChildCount;
         for (var i = 0; i < count; i++)
         {
-            DrawSubtree(transform.GetChild(i), alpha);
+            DrawSubtree(transform.GetChild(i), space, alpha);
         }
 
-        field?.DrawCaret(t_builder, alpha);
-        if (clipped)
+        if (space is not null)
         {
-            t_builder.PopClip();
+            if (t_focused is { } field && ReferenceEquals(field.GameObject, gameObject))
+            {
+                field.DrawCaret(t_builder, alpha);
+            }
+
+            if (parts.Clips)
+            {
+                t_builder.PopClip();
+            }
         }
     }
 
-    private static void HitSubtree(Transform transform, Vector2 point, ref GameObject? hit)
+    private static void HitSubtree(Transform transform, UiSpace? parentSpace, Vector2 point, ref GameObject? hit)
     {
         var gameObject = transform.GameObject;
         if (!gameObject.ActiveSelf)
@@ -364,23 +368,25 @@ internal static class UiRuntime
             return;
         }
 
-        var group = gameObject.GetComponent<CanvasGroup>();
-        if (group is not null && group.Enabled && !group.BlocksRaycasts)
+        var parts = Parts.Of(gameObject);
+        if (parts.Group is { BlocksRaycasts: false })
         {
             return;
         }
 
+        UiSpace? space = null;
         if (transform is RectTransform rectTransform)
         {
-            var rect = rectTransform.WorldRect;
-            var inside = rect.Contains(point);
-            if (inside && CatchesPointer(gameObject))
+            var own = parentSpace?.Child(rectTransform) ?? UiSpace.Of(rectTransform);
+            space = own;
+            var inside = own.WorldRect.Contains(point);
+            if (inside && (parts.Graphic is { RaycastTarget: true } || parts.Handler is not null))
             {
                 hit = gameObject;
             }
 
             // A scroll view shows its content only inside its own rectangle.
-            if (!inside && gameObject.GetComponent<ScrollView>() is { Enabled: true })
+            if (!inside && parts.Clips)
             {
                 return;
             }
@@ -389,19 +395,8 @@ internal static class UiRuntime
         var count = transform.ChildCount;
         for (var i = 0; i < count; i++)
         {
-            HitSubtree(transform.GetChild(i), point, ref hit);
+            HitSubtree(transform.GetChild(i), space, point, ref hit);
         }
-    }
-
-    private static bool CatchesPointer(GameObject gameObject)
-    {
-        var graphic = gameObject.GetComponent<Graphic>();
-        if (graphic is not null && graphic.Enabled && graphic.RaycastTarget)
-        {
-            return true;
-        }
-
-        return UiTree.FindOwnHandler(gameObject) is not null;
     }
 
     private static void Guard(Action action)
@@ -413,6 +408,66 @@ internal static class UiRuntime
         catch (Exception e)
         {
             Log.Exception(e);
+        }
+    }
+
+    /// <summary>The UI parts of one object that a frame's walk needs, found in one pass over its components.</summary>
+    private readonly struct Parts
+    {
+        private Parts(Graphic? graphic, CanvasGroup? group, IPointerHandler? handler, bool clips)
+        {
+            Graphic = graphic;
+            Group = group;
+            Handler = handler;
+            Clips = clips;
+        }
+
+        /// <summary>The first enabled graphic.</summary>
+        public Graphic? Graphic { get; }
+
+        /// <summary>The first enabled canvas group.</summary>
+        public CanvasGroup? Group { get; }
+
+        /// <summary>The first enabled pointer control.</summary>
+        public IPointerHandler? Handler { get; }
+
+        /// <summary>Whether an enabled scroll view clips the subtree.</summary>
+        public bool Clips { get; }
+
+        public static Parts Of(GameObject gameObject)
+        {
+            Graphic? graphic = null;
+            CanvasGroup? group = null;
+            IPointerHandler? handler = null;
+            var clips = false;
+            var components = gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component._destroyed || !component.Enabled)
+                {
+                    continue;
+                }
+
+                switch (component)
+                {
+                    case Graphic g:
+                        graphic ??= g;
+                        break;
+                    case CanvasGroup c:
+                        group ??= c;
+                        break;
+                    case ScrollView scroll:
+                        clips = true;
+                        handler ??= scroll;
+                        break;
+                    case IPointerHandler h:
+                        handler ??= h;
+                        break;
+                }
+            }
+
+            return new Parts(graphic, group, handler, clips);
         }
     }
 }

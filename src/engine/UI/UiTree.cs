@@ -35,8 +35,16 @@ internal static class UiTree
 
     public static IPointerHandler? FindOwnHandler(GameObject gameObject)
     {
-        var handler = gameObject.GetComponent<IPointerHandler>();
-        return handler is Component { Enabled: true } ? handler : null;
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IPointerHandler handler and Component { Enabled: true, _destroyed: false })
+            {
+                return handler;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The nearest enabled scroll view on the object or one of its ancestors.</summary>
