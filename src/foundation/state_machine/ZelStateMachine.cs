@@ -38,26 +38,40 @@ public class ZelStateMachine<TContext, TEvent>
         /// <summary>The owning machine's context.</summary>
         protected TContext Context => StateMachine.Context;
 
-        protected internal virtual void Enter()
+        protected virtual void Enter()
         {
         }
 
-        protected internal virtual void Update()
+        protected virtual void Update()
         {
         }
 
-        protected internal virtual void Exit()
+        protected virtual void Exit()
         {
         }
 
         /// <summary>Called with a state's exception in mode <see cref="ZelStateMachineUnhandledExceptionMode.CatchStateException"/>; the result is ignored.</summary>
-        protected internal virtual bool Error(Exception exception) => false;
+        protected virtual bool Error(Exception exception) => false;
 
         /// <summary>True refuses the event.</summary>
-        protected internal virtual bool GuardEvent(TEvent eventId) => false;
+        protected virtual bool GuardEvent(TEvent eventId) => false;
 
         /// <summary>True refuses a pop of the state stack.</summary>
-        protected internal virtual bool GuardPop() => false;
+        protected virtual bool GuardPop() => false;
+
+        // The machine reaches the protected operations through these, so that derived states
+        // override them as plain protected members in every assembly.
+        internal void InvokeEnter() => Enter();
+
+        internal void InvokeUpdate() => Update();
+
+        internal void InvokeExit() => Exit();
+
+        internal bool InvokeError(Exception exception) => Error(exception);
+
+        internal bool InvokeGuardEvent(TEvent eventId) => GuardEvent(eventId);
+
+        internal bool InvokeGuardPop() => GuardPop();
     }
 
     /// <summary>The state whose transitions apply in every state.</summary>
@@ -198,7 +212,7 @@ public class ZelStateMachine<TContext, TEvent>
             return false;
         }
 
-        if (state.GuardEvent(eventId))
+        if (state.InvokeGuardEvent(eventId))
         {
             return false;
         }
@@ -251,7 +265,7 @@ public class ZelStateMachine<TContext, TEvent>
             try
             {
                 updateState = UpdateState.Enter;
-                startState.Enter();
+                startState.InvokeEnter();
             }
             catch (Exception exception)
             {
@@ -268,7 +282,7 @@ public class ZelStateMachine<TContext, TEvent>
             try
             {
                 updateState = UpdateState.Update;
-                currentState.Update();
+                currentState.InvokeUpdate();
             }
             catch (Exception exception)
             {
@@ -283,7 +297,7 @@ public class ZelStateMachine<TContext, TEvent>
             try
             {
                 updateState = UpdateState.Exit;
-                currentState.Exit();
+                currentState.InvokeExit();
             }
             catch (Exception exception)
             {
@@ -297,7 +311,7 @@ public class ZelStateMachine<TContext, TEvent>
             try
             {
                 updateState = UpdateState.Enter;
-                currentState.Enter();
+                currentState.InvokeEnter();
             }
             catch (Exception exception)
             {
@@ -330,7 +344,7 @@ public class ZelStateMachine<TContext, TEvent>
             return false;
         }
 
-        if (state.GuardPop())
+        if (state.InvokeGuardPop())
         {
             return false;
         }
@@ -348,7 +362,7 @@ public class ZelStateMachine<TContext, TEvent>
             return false;
         }
 
-        if (state.GuardPop())
+        if (state.InvokeGuardPop())
         {
             return false;
         }
@@ -421,7 +435,7 @@ public class ZelStateMachine<TContext, TEvent>
                 UnhandledException?.Invoke(exception);
                 break;
             case ZelStateMachineUnhandledExceptionMode.CatchStateException:
-                currentState?.Error(exception);
+                currentState?.InvokeError(exception);
                 break;
             case ZelStateMachineUnhandledExceptionMode.ThrowException:
             default:
