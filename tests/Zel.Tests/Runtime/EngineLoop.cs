@@ -17,6 +17,9 @@ internal sealed class EngineLoop : IDisposable
         ZelSceneManager.ResetForTests();
     }
 
+    /// <summary>The input of the coming frames; keys held stay held until removed.</summary>
+    public InputSnapshot Input => _input;
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
