@@ -31,4 +31,22 @@ public sealed class ParsingTests
         Assert.True(CameraSource.TryParse(text, out var source));
         Assert.Equal(new CameraSource(kind, path), source);
     }
+
+    [Theory]
+    [InlineData("4901234567894", "4901234567894")]
+    [InlineData("  コルヴァーン\r\n", "コルヴァーン")]
+    [InlineData("a\nb\tc", "a b c")]              // one line: breaks and tabs become spaces
+    [InlineData("x\u0007\u001b[31my", "x[31my")]  // control characters are dropped
+    [InlineData(null, "")]
+    public void Pasted_text_is_cleaned_for_a_one_line_field(string? clipboard, string expected)
+        => Assert.Equal(expected, PasteFilter.Clean(clipboard));
+
+    [Fact]
+    public void Pasted_text_is_cut_at_the_limit_without_splitting_a_character()
+    {
+        var text = PasteFilter.Clean(new string('a', PasteFilter.MaxLength - 1) + "😀😀");
+
+        Assert.Equal(PasteFilter.MaxLength + 1, text.Length);   // the emoji is two UTF-16 units, kept whole
+        Assert.EndsWith("😀", text);
+    }
 }
