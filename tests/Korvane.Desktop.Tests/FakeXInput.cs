@@ -29,18 +29,17 @@ internal static partial class FakeXInput
         }
     }
 
-    /// <summary>Moves the pointer to a screen point and presses and releases Escape there.</summary>
-    public static void PressEscapeAt(int x, int y)
+    /// <summary>Moves the pointer to a screen point, where the key goes without a window manager.</summary>
+    public static void MovePointer(int x, int y) => Send(display => XTestFakeMotionEvent(display, -1, x, y, 0));
+
+    public static void Escape(bool down) => Send(display => XTestFakeKeyEvent(display, XKeysymToKeycode(display, XkEscape), down ? 1 : 0, 0));
+
+    private static void Send(Func<IntPtr, int> send)
     {
         var display = XOpenDisplay(IntPtr.Zero);
         try
         {
-            _ = XTestFakeMotionEvent(display, -1, x, y, 0);
-            var keycode = XKeysymToKeycode(display, XkEscape);
-            _ = XTestFakeKeyEvent(display, keycode, 1, 0);
-            _ = XFlush(display);
-            Thread.Sleep(50);
-            _ = XTestFakeKeyEvent(display, keycode, 0, 0);
+            _ = send(display);
             _ = XFlush(display);
         }
         finally
