@@ -1,3 +1,4 @@
+using Korvane.Engine.Media;
 using Korvane.Engine.UI;
 using R3;
 
@@ -52,6 +53,7 @@ public sealed class GameLoop : IDisposable
         ArgumentNullException.ThrowIfNull(input);
         Time.Advance(MathF.Max(0f, unscaledDeltaSeconds));
         Input.Apply(input);
+        WebCam.Poll();
         RunStarts();
         RunUpdates(late: false);
         if (Ui is { } ui)
@@ -66,6 +68,7 @@ public sealed class GameLoop : IDisposable
         RunUpdates(late: true);
         LastDrawList = Ui is { } drawer ? Safe(drawer.BuildDrawList) ?? DrawList.Empty : DrawList.Empty;
         Routines.ResumeAtEndOfFrame();
+        ScreenCapture.TakePending();
         FlushDestroys();
         Scenes.ApplyPending();
         FlushDestroys();
@@ -144,6 +147,10 @@ public sealed class GameLoop : IDisposable
         Scenes.Reset();
         Application.Reset(services.Version);
         Platform.Platform.Install(services);
+        Audio.Backend = services.Audio;
+        WebCam.Reset(services.Camera);
+        ScreenCapture.Reset();
+        Screen.Reset();
     }
 
     private static void RunStarts()
