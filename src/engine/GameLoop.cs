@@ -5,7 +5,7 @@ using R3;
 namespace Korvane.Engine;
 
 /// <summary>
-/// Runs frames. One frame: input → start of what became active → updates → UI events → routines →
+/// Runs frames. One frame: input → start of what became active → collider contacts → updates → UI events → routines →
 /// R3 timers and frame work → tweens → animators → late updates → draw list → end of frame
 /// (end-of-frame routines, screenshots, destroys, scene changes). Clicks, timers and routines thus run
 /// after the scene's update, and what they ask of it is seen in the next frame.
@@ -55,6 +55,7 @@ public sealed class GameLoop : IDisposable
         Input.Apply(input);
         WebCam.Poll();
         RunStarts();
+        Physics.Step();
         RunUpdates(late: false);
         if (Ui is { } ui)
         {
@@ -141,6 +142,7 @@ public sealed class GameLoop : IDisposable
         World.Reset();
         Routines.Reset();
         Tweens.Reset();
+        Physics.Reset();
         Animator.ResetAll();
         Time.Reset();
         Input.Reset();
