@@ -62,6 +62,10 @@ public static class Physics
     /// <summary>The loop's contact step: enter, stay and exit callbacks for pairs that overlap.</summary>
     internal static void Step()
     {
+        if (t_colliders.Count < 2 && t_touching.Count == 0)
+        {
+            return;
+        }
         // Lists keep the callbacks in a fixed order: pairs as found, colliders in order of enabling.
         var now = new List<(Collider A, Collider B)>();
         for (var i = 0; i < t_colliders.Count; i++)
