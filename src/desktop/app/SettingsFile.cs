@@ -1,0 +1,161 @@
+using System.Text.Json;
+
+namespace Korvane.Desktop;
+
+/// <summary>
+/// Reads settings.json. A broken file never stops the game: the problem is reported with the
+/// file's path and the defaults are used (for a bad value, the default of that value).
+/// </summary>
+public static class SettingsFile
+{
+    public static SettingsLoadResult Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return new SettingsLoadResult(new DesktopSettings(), []);
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Broken(path, e.Message);
+        }
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text, new JsonDocumentOptions
+            {
+                AllowTrailingCommas = true,
+                CommentHandling = JsonCommentHandling.Skip,
+            });
+        }
+        catch (JsonException e)
+        {
+            return Broken(path, e.Message);
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return Broken(path, "the top level is not an object");
+            }
+            return Read(path, document.RootElement);
+        }
+    }
+
+    private static SettingsLoadResult Broken(string path, string reason) =>
+        new(new DesktopSettings(), [$"settings file {path} cannot be read ({reason}); using the defaults"]);
+
+    private static SettingsLoadResult Read(string path, JsonElement root)
+    {
+        var messages = new List<string>();
+        var settings = new DesktopSettings();
+        void Bad(string key, string expected) =>
+            messages.Add($"settings file {path}: \"{key}\" must be {expected}; using its default");
+
+        foreach (var property in root.EnumerateObject())
+        {
+            var value = property.Value;
+            switch (property.Name)
+            {
+                case "dataDir":
+                    if (value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(value.GetString()))
+                    {
+                        settings = settings with { DataDir = value.GetString() };
+                    }
+                    else
+                    {
+                        Bad(property.Name, "a folder path");
+                    }
+                    break;
+                case "window":
+                    if (value.ValueKind == JsonValueKind.String && WindowSize.TryParse(value.GetString(), out var size))
+                    {
+                        settings = settings with { Window = size };
+                    }
+                    else
+                    {
+                        Bad(property.Name, $"\"WxH\" with sides from {WindowSize.MinSide} to {WindowSize.MaxSide}");
+                    }
+                    break;
+                case "camera":
+                    if (value.ValueKind == JsonValueKind.String && CameraSource.TryParse(value.GetString(), out var camera))
+                    {
+                        settings = settings with { Camera = camera };
+                    }
+                    else
+                    {
+                        Bad(property.Name, "\"webcam\", \"images:PATH\" or \"none\"");
+                    }
+                    break;
+                case "offline":
+                    if (value.ValueKind is JsonValueKind.True or JsonValueKind.False)
+                    {
+                        settings = settings with { Offline = value.GetBoolean() };
+                    }
+                    else
+                    {
+                        Bad(property.Name, "true or false");
+                    }
+                    break;
+                case "timeService":
+                    if (value.ValueKind == JsonValueKind.String && TimeServiceAddress.TryParse(value.GetString(), out var uri))
+                    {
+                        settings = settings with { TimeService = uri };
+                    }
+                    else
+                    {
+                        Bad(property.Name, "an http or https address");
+                    }
+                    break;
+                case "cameras":
+                    settings = settings with { Cameras = ReadCameras(value, property.Name, Bad) };
+                    break;
+                default:
+                    messages.Add($"settings file {path}: unknown key \"{property.Name}\" ignored");
+                    break;
+            }
+        }
+        return new SettingsLoadResult(settings, messages);
+    }
+
+    private static Dictionary<string, CameraOverride> ReadCameras(JsonElement value, string key, Action<string, string> bad)
+    {
+        var cameras = new Dictionary<string, CameraOverride>(StringComparer.Ordinal);
+        if (value.ValueKind != JsonValueKind.Object)
+        {
+            bad(key, "an object of camera names");
+            return cameras;
+        }
+        foreach (var camera in value.EnumerateObject())
+        {
+            var entry = new CameraOverride();
+            if (camera.Value.ValueKind != JsonValueKind.Object)
+            {
+                bad($"{key}.{camera.Name}", "an object");
+                continue;
+            }
+            foreach (var field in camera.Value.EnumerateObject())
+            {
+                var isBool = field.Value.ValueKind is JsonValueKind.True or JsonValueKind.False;
+                if (isBool && field.Name == "frontFacing")
+                {
+                    entry = entry with { IsFrontFacing = field.Value.GetBoolean() };
+                }
+                else if (isBool && field.Name == "autoFocusPoint")
+                {
+                    entry = entry with { IsAutoFocusPointSupported = field.Value.GetBoolean() };
+                }
+                else
+                {
+                    bad($"{key}.{camera.Name}.{field.Name}", "\"frontFacing\" or \"autoFocusPoint\" with true or false");
+                }
+            }
+            cameras[camera.Name] = entry;
+        }
+        return cameras;
+    }
+}

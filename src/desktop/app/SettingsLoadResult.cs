@@ -1,0 +1,3 @@
+namespace Korvane.Desktop;
+
+public sealed record SettingsLoadResult(DesktopSettings Settings, IReadOnlyList<string> Messages);

@@ -1,0 +1,29 @@
+namespace Korvane.Desktop;
+
+/// <summary>The folders of the freedesktop base-directory rules, for the game's data and settings.</summary>
+public sealed class XdgDirectories(Func<string, string?> getEnvironment)
+{
+    private const string AppFolder = "korvane";
+
+    public static XdgDirectories FromEnvironment() => new(Environment.GetEnvironmentVariable);
+
+    public string DataDirectory => Path.Combine(Base("XDG_DATA_HOME", ".local/share"), AppFolder);
+
+    public string SettingsFile => Path.Combine(Base("XDG_CONFIG_HOME", ".config"), AppFolder, "settings.json");
+
+    private string Base(string variable, string homeRelative)
+    {
+        // The rules say a relative value is invalid and must be ignored.
+        var value = getEnvironment(variable);
+        if (!string.IsNullOrEmpty(value) && Path.IsPathRooted(value))
+        {
+            return value;
+        }
+        var home = getEnvironment("HOME");
+        if (string.IsNullOrEmpty(home))
+        {
+            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        }
+        return Path.Combine(home, homeRelative);
+    }
+}

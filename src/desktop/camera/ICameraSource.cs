@@ -1,0 +1,16 @@
+namespace Korvane.Desktop;
+
+/// <summary>One camera of the desktop: a webcam or a played picture source.</summary>
+public interface ICameraSource : IDisposable
+{
+    string Name { get; }
+
+    bool IsPlaying { get; }
+
+    void Start(int width, int height, int fps);
+
+    void Stop();
+
+    /// <summary>The newest frame since the last call, if one came; called once a frame.</summary>
+    bool TryLatch(out CameraFrame frame);
+}

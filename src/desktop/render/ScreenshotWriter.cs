@@ -1,0 +1,43 @@
+using Raylib_cs;
+
+namespace Korvane.Desktop;
+
+/// <summary>
+/// Writes the frame just drawn to a PNG file. Runs after drawing and before the buffers are
+/// swapped; raylib's own screenshot call drops any folder from the name, so this reads the
+/// screen and exports the picture itself.
+/// </summary>
+public static class ScreenshotWriter
+{
+    public static bool Write(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        var image = ReadScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The frame drawn so far; the pending batch is flushed first, or its shapes would be missing.</summary>
+    public static Image ReadScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return Raylib.LoadImageFromScreen();
+    }
+}

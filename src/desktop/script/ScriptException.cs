@@ -1,0 +1,3 @@
+namespace Korvane.Desktop;
+
+public sealed class ScriptException(string message) : Exception(message);

@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Korvane.Desktop;
+
+/// <summary>
+/// Reads a script: one step a line, "#" starts a comment line.
+/// <code>
+/// wait 30            (frames; "wait 30 frames" too)
+/// wait 1.5s          (seconds of game time; "wait 1.5 s", "wait 2 seconds")
+/// click StartButton
+/// key Escape
+/// type コルヴァーン
+/// screenshot out/home.png
+/// expect 1,234 G
+/// close
+/// </code>
+/// </summary>
+public static class ScriptParser
+{
+    public static IReadOnlyList<ScriptStep> Parse(string text)
+    {
+        var steps = new List<ScriptStep>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var source = lines[i].TrimEnd('\r').Trim();
+            if (source.Length == 0 || source.StartsWith('#'))
+            {
+                continue;
+            }
+            steps.Add(ParseLine(i + 1, source));
+        }
+        return steps;
+    }
+
+    private static ScriptStep ParseLine(int line, string source)
+    {
+        var space = source.IndexOf(' ');
+        var verb = space < 0 ? source : source[..space];
+        var rest = space < 0 ? "" : source[(space + 1)..].Trim();
+        ScriptException Error(string message) => new($"line {line}: {message}: {source}");
+        string Required(string what) => rest.Length > 0 ? rest : throw Error($"{verb} needs {what}");
+
+        return verb switch
+        {
+            "wait" => ParseWait(line, source, Required("a number of frames or seconds"), Error),
+            "click" => new ScriptStep.Click(line, source, Required("an object name")),
+            "key" => new ScriptStep.PressKey(line, source, Required("a key name")),
+            "type" => new ScriptStep.TypeText(line, source, Required("a text")),
+            "screenshot" => new ScriptStep.Screenshot(line, source, Required("a file name")),
+            "expect" => new ScriptStep.ExpectText(line, source, Required("a text")),
+            "close" when rest.Length == 0 => new ScriptStep.Close(line, source),
+            _ => throw Error("unknown step"),
+        };
+    }
+
+    private static ScriptStep ParseWait(int line, string source, string amount, Func<string, ScriptException> error)
+    {
+        var text = amount.Replace(" ", "", StringComparison.Ordinal);
+        foreach (var unit in new[] { "seconds", "second", "s" })
+        {
+            if (text.EndsWith(unit, StringComparison.Ordinal)
+                && double.TryParse(text[..^unit.Length], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                && seconds >= 0 && seconds <= 3600)
+            {
+                return new ScriptStep.WaitSeconds(line, source, seconds);
+            }
+        }
+        if (text.EndsWith("frames", StringComparison.Ordinal))
+        {
+            text = text[..^"frames".Length];
+        }
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames <= 216_000)
+        {
+            return new ScriptStep.WaitFrames(line, source, frames);
+        }
+        throw error("wait needs frames (wait 30) or seconds (wait 1.5s), at most an hour");
+    }
+}

@@ -1,0 +1,284 @@
+using System.Numerics;
+using Korvane.Engine.Platform.Fakes;
+using Korvane.Engine.UI;
+
+namespace Korvane.Engine.Hosting;
+
+/// <summary>
+/// The engine without a window, for tests: recording fakes for every platform service, a fixed
+/// time step and scripted input. Pointer, key and text input given through its members reaches
+/// the frame it runs, through the same hit-testing and UI phase as on the desktop. Every log line
+/// from the boot on is captured in <see cref="Log"/>. Dispose it to reset the engine.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    private readonly GameLoop _loop;
+    private readonly float _deltaTime;
+    private readonly string? _ownedDataFolder;
+    private readonly HashSet<Key> _keysHeld = new();
+    private Vector2 _pointer;
+    private bool _pointerHeld;
+    private string _typedText = string.Empty;
+    private float _scrollDelta;
+    private bool _disposed;
+
+    private HeadlessGame(HeadlessOptions options)
+    {
+        _deltaTime = options.FixedDeltaTime > 0f ? options.FixedDeltaTime : throw new ArgumentOutOfRangeException(nameof(options), "FixedDeltaTime must be above 0.");
+        Log = Korvane.Engine.Log.Capture();
+        if (options.DataFolder is null)
+        {
+            _ownedDataFolder = Path.Combine(Path.GetTempPath(), "korvane-headless", Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(_ownedDataFolder);
+        }
+
+        var dataFolder = options.DataFolder ?? _ownedDataFolder!;
+        Paths = new FakeAppPaths(dataFolder);
+        Lifetime = new FakeAppLifetime();
+        _loop = new GameLoop(new EngineServices
+        {
+            Version = options.Version,
+            Lifetime = Lifetime,
+            Paths = Paths,
+        });
+        _loop.Ui = new UiSystem();
+        foreach (var (name, build) in options.Scenes)
+        {
+            Scenes.Register(name, build);
+        }
+    }
+
+    /// <summary>Every log line since the boot.</summary>
+    public LogCapture Log { get; }
+
+    public FakeAppLifetime Lifetime { get; }
+
+    public FakeAppPaths Paths { get; }
+
+    /// <summary>The loop being driven.</summary>
+    public GameLoop Loop => _loop;
+
+    /// <summary>Real seconds per frame.</summary>
+    public float FixedDeltaTime => _deltaTime;
+
+    /// <summary>The draw list of the last frame.</summary>
+    public DrawList DrawList => _loop.LastDrawList;
+
+    /// <summary>The texts drawn in the last frame.</summary>
+    public IEnumerable<string> Texts => _loop.LastDrawList.Texts;
+
+    public string CurrentSceneName => Scenes.ActiveSceneName;
+
+    /// <summary>Where the pointer is, in canvas units.</summary>
+    public Vector2 PointerPosition => _pointer;
+
+    /// <summary>
+    /// Starts the engine with fakes. When <see cref="HeadlessOptions.StartScene"/> is set, it is
+    /// loaded and one frame is run, so the scene is built when this returns.
+    /// </summary>
+    public static HeadlessGame Boot(Action<HeadlessOptions>? configure = null)
+    {
+        var options = new HeadlessOptions();
+        configure?.Invoke(options);
+        var game = new HeadlessGame(options);
+        if (options.StartScene is { } start)
+        {
+            game.LoadScene(start);
+            game.Step();
+        }
+
+        return game;
+    }
+
+    public void RegisterScene(string name, Action<SceneBuildContext> build) => Scenes.Register(name, build);
+
+    /// <summary>Asks for a scene; like any load, it is built at the end of the next frame.</summary>
+    public void LoadScene(string name) => Scenes.Load(name);
+
+    /// <summary>Runs <paramref name="frames"/> frames of the fixed time step.</summary>
+    public void Step(int frames = 1)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        for (var i = 0; i < frames; i++)
+        {
+            Tick();
+        }
+    }
+
+    /// <summary>Runs as many frames as <paramref name="seconds"/> of real time take (at least one).</summary>
+    public void Step(double seconds) => Step(FramesFor(seconds));
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame); false when <paramref name="maxSeconds"/> ran out first.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds = 30)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var frames = FramesFor(maxSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    public bool RunUntilScene(string name, double maxSeconds = 30) => RunUntil(() => CurrentSceneName == name, maxSeconds);
+
+    /// <summary>
+    /// Presses and releases the pointer at the centre of the top-most active UI object named
+    /// <paramref name="objectName"/>, one frame each. Throws when there is no such object or when
+    /// something else would take the press there.
+    /// </summary>
+    public void Click(string objectName)
+    {
+        var target = FindTopMost(objectName)
+            ?? throw new InvalidOperationException($"No active UI object named '{objectName}'.");
+        var center = target.RectTransform!.WorldRect.Center;
+        var hit = UiSystem.HitTest(center);
+        if (hit is null || !ReachesTarget(hit, target))
+        {
+            throw new InvalidOperationException(
+                $"'{objectName}' is not hit at its centre {center}: {(hit is null ? "nothing catches the pointer there" : $"'{hit.Name}' covers it")}.");
+        }
+
+        PointerDown(center);
+        PointerUp(center);
+    }
+
+    /// <summary>Moves the pointer to <paramref name="position"/> and holds it down for one frame.</summary>
+    public void PointerDown(Vector2 position)
+    {
+        _pointer = position;
+        _pointerHeld = true;
+        Step();
+    }
+
+    /// <summary>Moves the held (or hovering) pointer to <paramref name="position"/> for one frame.</summary>
+    public void PointerMove(Vector2 position)
+    {
+        _pointer = position;
+        Step();
+    }
+
+    /// <summary>Moves the pointer to <paramref name="position"/> and releases it for one frame.</summary>
+    public void PointerUp(Vector2 position)
+    {
+        _pointer = position;
+        _pointerHeld = false;
+        Step();
+    }
+
+    /// <summary>Turns the wheel by <paramref name="steps"/> (positive scrolls up) with the pointer at <paramref name="position"/>, for one frame.</summary>
+    public void Scroll(Vector2 position, float steps)
+    {
+        _pointer = position;
+        _scrollDelta = steps;
+        Step();
+    }
+
+    /// <summary>Holds <paramref name="key"/> down for one frame and releases it in the next (two frames).</summary>
+    public void PressKey(Key key)
+    {
+        _keysHeld.Add(key);
+        Step();
+        _keysHeld.Remove(key);
+        Step();
+    }
+
+    /// <summary>Commits <paramref name="text"/> in one frame, as typing, a paste or an input method would.</summary>
+    public void TypeText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        _typedText = text;
+        Step();
+    }
+
+    /// <summary>Pauses the app, as leaving it or closing the window does.</summary>
+    public void Pause() => _loop.Pause(true);
+
+    public void Resume() => _loop.Pause(false);
+
+    /// <summary>Whether some text drawn in the last frame contains <paramref name="text"/>.</summary>
+    public bool HasText(string text) => _loop.LastDrawList.ContainsText(text);
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _loop.Dispose();
+        Log.Dispose();
+        if (_ownedDataFolder is not null)
+        {
+            try
+            {
+                Directory.Delete(_ownedDataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still open in the folder only leaves a temporary folder behind.
+            }
+        }
+    }
+
+    private static bool ReachesTarget(GameObject hit, GameObject target)
+    {
+        var handler = UiTree.FindHandler(hit);
+        var targetHandler = UiTree.FindHandler(target);
+        return targetHandler is not null ? ReferenceEquals(handler, targetHandler) : UiTree.IsAncestorOrSelf(target.Transform, hit.Transform);
+    }
+
+    private static GameObject? FindTopMost(string name)
+    {
+        GameObject? found = null;
+        foreach (var canvas in UiRuntime.CanvasesInDrawOrder())
+        {
+            Search(canvas.Transform, name, ref found);
+        }
+
+        return found;
+    }
+
+    private static void Search(Transform transform, string name, ref GameObject? found)
+    {
+        var gameObject = transform.GameObject;
+        if (!gameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        if (gameObject.Name == name && gameObject.RectTransform is not null)
+        {
+            found = gameObject;
+        }
+
+        foreach (var child in transform.Children)
+        {
+            Search(child, name, ref found);
+        }
+    }
+
+    private int FramesFor(double seconds) => Math.Max(1, (int)Math.Ceiling((seconds / _deltaTime) - 1e-6));
+
+    private void Tick()
+    {
+        var snapshot = new InputSnapshot
+        {
+            PointerPosition = _pointer,
+            PointerHeld = _pointerHeld,
+            ScrollDelta = _scrollDelta,
+            TypedText = _typedText,
+        };
+        snapshot.KeysHeld.UnionWith(_keysHeld);
+        _typedText = string.Empty;
+        _scrollDelta = 0f;
+        _loop.Tick(_deltaTime, snapshot);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Korvane.Content;
+
+internal enum Wave
+{
+    Square,
+    Pulse25,
+    Pulse12,
+    Triangle,
+    Saw,
+    Noise,
+}

@@ -1,0 +1,57 @@
+using Raylib_cs;
+
+namespace Korvane.Desktop.Tests;
+
+public sealed class RaylibVoicesTests
+{
+    private static float[] Tone(double seconds, int rate = 22050) =>
+        Enumerable.Range(0, (int)(seconds * rate)).Select(i => MathF.Sin(i * 0.1f) * 0.2f).ToArray();
+
+    private static bool WaitFor(Func<bool> condition, RaylibVoices voices)
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            voices.Update();
+            if (condition())
+            {
+                return true;
+            }
+            Thread.Sleep(10);
+        }
+        return false;
+    }
+
+    // A null sound device (as in CI) may consume a clip at once, so nothing here depends on how
+    // long a clip takes in real time.
+    [SkippableFact]
+    public void A_voice_plays_to_its_end_and_a_looping_one_goes_on()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitAudioDevice();
+        try
+        {
+            Skip.If(!Raylib.IsAudioDeviceReady(), "no sound device here");
+            using var voices = new RaylibVoices();
+            var tone = Tone(0.1);
+            var once = voices.Create(tone, 22050);
+            var looped = voices.Create(tone, 22050);
+            voices.SetLoop(looped, true);
+
+            voices.Play(once);
+            voices.Play(looped);
+
+            Assert.True(WaitFor(() => !voices.IsPlaying(once), voices), "a 0.1 s clip ends within a second");
+            Assert.True(voices.IsPlaying(looped));
+            voices.Stop(looped);
+            Assert.False(voices.IsPlaying(looped));
+
+            voices.Destroy(once);
+            Assert.False(voices.IsPlaying(once));
+            voices.Play(once);                       // a destroyed voice is a harmless no-op
+        }
+        finally
+        {
+            Raylib.CloseAudioDevice();
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Korvane.Desktop.Tests;
+
+public sealed class ScriptParserTests
+{
+    [Fact]
+    public void Each_kind_of_step_is_read_with_its_line()
+    {
+        var steps = ScriptParser.Parse("""
+            # a smoke run
+            wait 30
+            wait 12 frames
+            wait 1.5s
+            wait 2 seconds
+
+            click StartButton
+            key Escape
+            type コルヴァーン　です
+            screenshot out/a b.png
+            expect 1,234 G
+            close
+            """);
+
+        Assert.Equal(
+            new ScriptStep[]
+            {
+                new ScriptStep.WaitFrames(2, "wait 30", 30),
+                new ScriptStep.WaitFrames(3, "wait 12 frames", 12),
+                new ScriptStep.WaitSeconds(4, "wait 1.5s", 1.5),
+                new ScriptStep.WaitSeconds(5, "wait 2 seconds", 2),
+                new ScriptStep.Click(7, "click StartButton", "StartButton"),
+                new ScriptStep.PressKey(8, "key Escape", "Escape"),
+                new ScriptStep.TypeText(9, "type コルヴァーン　です", "コルヴァーン　です"),
+                new ScriptStep.Screenshot(10, "screenshot out/a b.png", "out/a b.png"),
+                new ScriptStep.ExpectText(11, "expect 1,234 G", "1,234 G"),
+                new ScriptStep.Close(12, "close"),
+            },
+            steps);
+    }
+
+    [Theory]
+    [InlineData("jump 3")]
+    [InlineData("wait")]
+    [InlineData("wait soon")]
+    [InlineData("wait -1")]
+    [InlineData("wait 99999 s")]      // longer than any run may take
+    [InlineData("click")]
+    [InlineData("close now")]
+    public void A_bad_line_is_refused_naming_the_line(string line)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse("wait 1\n" + line));
+
+        Assert.StartsWith("line 2:", e.Message);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Korvane.Desktop.Tests;
+
+public sealed class SettingsFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("korvane-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string Write(string json)
+    {
+        var path = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(path, json);
+        return path;
+    }
+
+    [Fact]
+    public void A_missing_file_gives_the_defaults_without_a_message()
+    {
+        var result = SettingsFile.Load(Path.Combine(_folder, "none.json"));
+
+        Assert.Empty(result.Messages);
+        Assert.Equal(new DesktopSettings().Window, result.Settings.Window);
+    }
+
+    [Fact]
+    public void Every_key_is_read()
+    {
+        var result = SettingsFile.Load(Write("""
+            {
+              // comments are allowed
+              "dataDir": "/srv/korvane",
+              "window": "720x1280",
+              "camera": "none",
+              "offline": true,
+              "timeService": "http://127.0.0.1:8080/time",
+              "cameras": { "HD Webcam": { "frontFacing": true, "autoFocusPoint": false } },
+            }
+            """));
+
+        Assert.Empty(result.Messages);
+        var s = result.Settings;
+        Assert.Equal("/srv/korvane", s.DataDir);
+        Assert.Equal(new WindowSize(720, 1280), s.Window);
+        Assert.Equal(CameraSourceKind.None, s.Camera!.Kind);
+        Assert.True(s.Offline);
+        Assert.Equal(new Uri("http://127.0.0.1:8080/time"), s.TimeService);
+        Assert.Equal(new CameraOverride(IsFrontFacing: true, IsAutoFocusPointSupported: false), s.Cameras["HD Webcam"]);
+    }
+
+    [Theory]
+    [InlineData("{ \"window\": ")]        // cut off
+    [InlineData("[1, 2]")]                // not an object
+    [InlineData("\u0000garbage")]
+    public void A_broken_file_names_the_file_and_uses_the_defaults(string json)
+    {
+        var path = Write(json);
+
+        var result = SettingsFile.Load(path);
+
+        var message = Assert.Single(result.Messages);
+        Assert.Contains(path, message);
+        Assert.Contains("defaults", message);
+        Assert.Null(result.Settings.Window);
+        Assert.Null(result.Settings.Camera);
+    }
+
+    [Fact]
+    public void A_bad_value_keeps_the_good_ones_and_names_the_key()
+    {
+        var path = Write("""{ "window": "huge", "camera": "images:/pics", "offline": "yes", "colour": 3 }""");
+
+        var result = SettingsFile.Load(path);
+
+        Assert.Equal(3, result.Messages.Count);
+        Assert.All(result.Messages, m => Assert.Contains(path, m));
+        Assert.Contains(result.Messages, m => m.Contains("\"window\""));
+        Assert.Contains(result.Messages, m => m.Contains("\"offline\""));
+        Assert.Contains(result.Messages, m => m.Contains("\"colour\""));
+        Assert.Null(result.Settings.Window);
+        Assert.Equal(new CameraSource(CameraSourceKind.Images, "/pics"), result.Settings.Camera);
+    }
+}

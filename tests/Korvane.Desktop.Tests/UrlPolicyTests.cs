@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Korvane.Desktop.Tests;
+
+public sealed class UrlPolicyTests
+{
+    private static readonly UrlPolicy t_policy = new(["https://games.example/Korvane/app.html", "not an address"]);
+
+    [Theory]
+    [InlineData("https://games.example/Korvane/app.html", true)]
+    [InlineData("https://GAMES.example/Korvane/privacyPolicy.html", true)]
+    [InlineData("https://games.example/", true)]
+    [InlineData("http://games.example/Korvane/app.html", false)]        // plain http
+    [InlineData("https://evil.example/", false)]
+    [InlineData("https://games.example.evil.example/", false)]
+    [InlineData("https://user@games.example/", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("--help", false)]                                        // would be an option to xdg-open
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData(null, false)]
+    public void Only_the_games_own_https_pages_are_allowed(string? address, bool allowed)
+        => Assert.Equal(allowed, t_policy.TryAllow(address, out _));
+
+    [Fact]
+    public void An_allowed_page_goes_to_xdg_open_as_one_argument()
+    {
+        var started = new List<ProcessStartInfo>();
+        var warnings = new List<string>();
+        var launcher = new BrowserLauncher(t_policy, warnings.Add, info => { started.Add(info); return true; });
+
+        Assert.True(launcher.Open("https://games.example/Korvane/app.html?a=1;rm -rf ~"));
+        Assert.False(launcher.Open("https://evil.example/"));
+
+        var info = Assert.Single(started);
+        Assert.Equal("xdg-open", info.FileName);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal(["https://games.example/Korvane/app.html?a=1;rm%20-rf%20~"], info.ArgumentList);
+        Assert.Contains("evil.example", Assert.Single(warnings));
+    }
+}

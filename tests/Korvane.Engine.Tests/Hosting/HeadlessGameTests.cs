@@ -1,0 +1,200 @@
+using Korvane.Engine.Hosting;
+using Korvane.Engine.UI;
+using R3;
+
+namespace Korvane.Engine.Tests.Hosting;
+
+public sealed class HeadlessGameTests
+{
+    [Fact]
+    public void Boot_builds_the_start_scene_and_click_goes_through_the_scene_ui()
+    {
+        using var game = HeadlessGame.Boot(options =>
+        {
+            options.Scenes["Title"] = _ =>
+            {
+                var canvas = UiBuilder.Root();
+                var start = UiBuilder.TextButton(canvas.Transform, "StartButton", "はじめる", Placement.Centered(400f, 120f), Color.White);
+                start.OnClick.Subscribe(_ => Scenes.Load("Home"));
+            };
+            options.Scenes["Home"] = _ => UiBuilder.Label(UiBuilder.Root().Transform, "Welcome", "ホーム", Placement.Fill);
+            options.StartScene = "Title";
+        });
+
+        Assert.Equal("Title", game.CurrentSceneName);
+        game.Step();
+        Assert.True(game.HasText("はじめる"));
+        game.Click("StartButton");
+
+        Assert.True(game.RunUntilScene("Home", maxSeconds: 1));
+        game.Step();
+        Assert.Equal(["ホーム"], game.Texts.ToList());
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(1.0, 60)]
+    [InlineData(0.5, 30)]
+    [InlineData(0.001, 1)] // never less than one frame
+    public void Step_by_seconds_runs_whole_frames_of_the_fixed_step(double seconds, int frames)
+    {
+        using var game = HeadlessGame.Boot();
+        var start = Time.FrameCount;
+
+        game.Step(seconds);
+
+        Assert.Equal(frames, Time.FrameCount - start);
+    }
+
+    [Fact]
+    public void RunUntil_reports_a_condition_that_never_came()
+    {
+        using var game = HeadlessGame.Boot(options => options.FixedDeltaTime = 0.1f);
+        var start = Time.FrameCount;
+
+        Assert.False(game.RunUntil(() => false, maxSeconds: 1));
+        Assert.Equal(10, Time.FrameCount - start);
+        Assert.True(game.RunUntil(() => Time.FrameCount >= start + 12, maxSeconds: 1));
+    }
+
+    [Fact]
+    public void Click_on_a_missing_or_hidden_object_throws()
+    {
+        using var game = HeadlessGame.Boot();
+        var canvas = UiBuilder.Root();
+        var button = UiBuilder.TextButton(canvas.Transform, "Ok", "OK", Placement.Centered(200f, 100f), Color.White);
+        button.GameObject.SetActive(false);
+        game.Step();
+
+        Assert.Contains("No active UI object", Assert.Throws<InvalidOperationException>(() => game.Click("Ok")).Message);
+        Assert.Throws<InvalidOperationException>(() => game.Click("Nowhere"));
+    }
+
+    [Fact]
+    public void Click_picks_the_top_most_of_objects_with_the_same_name()
+    {
+        using var game = HeadlessGame.Boot();
+        var popups = UiBuilder.Root("Popups", sortOrder: 10);
+        var scene = UiBuilder.Root("Scene");
+        var clicked = new List<string>();
+        UiBuilder.TextButton(popups.Transform, "Close", "閉じる", Placement.At(0f, 0f, 200f, 100f), Color.White)
+            .OnClick.Subscribe(_ => clicked.Add("popup"));
+        UiBuilder.TextButton(scene.Transform, "Close", "閉じる", Placement.At(500f, 500f, 200f, 100f), Color.White)
+            .OnClick.Subscribe(_ => clicked.Add("scene"));
+        game.Step();
+
+        game.Click("Close");
+
+        Assert.Equal(["popup"], clicked);
+    }
+
+    [Fact]
+    public void A_pressed_key_is_down_for_exactly_one_frame()
+    {
+        using var game = HeadlessGame.Boot();
+        var watcher = new GameObject("Watcher").AddComponent<BackKeyWatcher>();
+
+        game.PressKey(Key.Escape);
+        game.Step(3);
+
+        Assert.Equal(1, watcher.Presses);
+    }
+
+    [Fact]
+    public void Typed_text_is_committed_for_one_frame()
+    {
+        using var game = HeadlessGame.Boot();
+        var watcher = new GameObject("Watcher").AddComponent<TextWatcher>();
+
+        game.TypeText("ab");
+        game.Step();
+
+        Assert.Equal(["ab"], watcher.Commits);
+    }
+
+    [Fact]
+    public void Pause_and_resume_reach_components_once_each()
+    {
+        using var game = HeadlessGame.Boot();
+        var watcher = new GameObject("Watcher").AddComponent<PauseWatcher>();
+        game.Step();
+
+        game.Pause();
+        game.Pause();
+        Assert.True(Application.IsPaused);
+        game.Resume();
+
+        Assert.Equal([true, false], watcher.Calls);
+    }
+
+    [Fact]
+    public void The_log_is_captured_from_the_boot_on()
+    {
+        using var game = HeadlessGame.Boot(options => options.StartScene = "Missing");
+
+        Assert.Contains(game.Log.Errors, e => e.Message.Contains("Missing", StringComparison.Ordinal));
+        Assert.Equal("", game.CurrentSceneName);
+    }
+
+    [Fact]
+    public void A_temporary_data_folder_is_made_and_removed_but_a_given_one_is_kept()
+    {
+        string folder;
+        using (var game = HeadlessGame.Boot())
+        {
+            folder = Application.PersistentDataPath;
+            Assert.True(Directory.Exists(folder));
+            File.WriteAllText(Path.Combine(folder, "save.sv"), "x");
+        }
+
+        Assert.False(Directory.Exists(folder));
+
+        var given = Directory.CreateTempSubdirectory("korvane-given").FullName;
+        try
+        {
+            using (HeadlessGame.Boot(options => options.DataFolder = given))
+            {
+                Assert.Equal(given, Application.PersistentDataPath);
+            }
+
+            Assert.True(Directory.Exists(given));
+        }
+        finally
+        {
+            Directory.Delete(given, recursive: true);
+        }
+    }
+
+    private sealed class BackKeyWatcher : Component
+    {
+        public int Presses { get; private set; }
+
+        protected override void Update()
+        {
+            if (Input.BackKeyDown)
+            {
+                Presses++;
+            }
+        }
+    }
+
+    private sealed class TextWatcher : Component
+    {
+        public List<string> Commits { get; } = [];
+
+        protected override void Update()
+        {
+            if (Input.TypedText.Length > 0)
+            {
+                Commits.Add(Input.TypedText);
+            }
+        }
+    }
+
+    private sealed class PauseWatcher : Component
+    {
+        public List<bool> Calls { get; } = [];
+
+        protected override void OnApplicationPause(bool paused) => Calls.Add(paused);
+    }
+}
