@@ -1,13 +1,13 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Korvane.Engine;
+using Korvane.Engine.UI;
 
 namespace Korvane.Bench;
 
 /// <summary>
-/// One frame of a scene of 2,000 UI objects (a canvas, 20 panels of 99 rows), every one with a
-/// component that updates. <see cref="BuildRow"/> is where a row gets its widgets, and the loop's UI
-/// system (when set in <see cref="Setup"/>) adds the UI events and the draw list to the measured frame.
+/// One whole frame (updates, UI events, draw list) of a scene of 2,000 UI objects: a canvas and 20
+/// panels of 99 rows, rows alternating images and texts, every object with a component that updates.
 /// </summary>
 [MemoryDiagnoser]
 public class EngineFrameBenchmark
@@ -21,7 +21,7 @@ public class EngineFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _loop = new GameLoop(new EngineServices());
+        _loop = new GameLoop(new EngineServices()) { Ui = new UiSystem() };
         _input = new InputSnapshot { PointerPosition = new Vector2(540, 960) };
         Scenes.Register("Bench", _ => BuildScene());
         Scenes.Load("Bench");
@@ -35,17 +35,23 @@ public class EngineFrameBenchmark
     public void Cleanup() => _loop.Dispose();
 
     [Benchmark]
-    public void Frame() => _loop.Tick(1f / 60f, _input);
+    public int Frame()
+    {
+        _loop.Tick(1f / 60f, _input);
+        return _loop.LastDrawList.Commands.Count;
+    }
 
     private static void BuildScene()
     {
         var canvas = new GameObject("Canvas", isUi: true);
         canvas.RectTransform!.SetStretch();
+        canvas.AddComponent<Canvas>();
         canvas.AddComponent<Ticker>();
         for (var p = 0; p < Panels; p++)
         {
             var panel = new GameObject($"Panel{p}", canvas.Transform);
             panel.RectTransform!.Place(new Vector2(0, 0), Vector2.Zero, new Vector2(0, p * 96), new Vector2(1080, 96));
+            panel.AddComponent<Image>().Color = Color.FromRgba(20, 24, 40);
             panel.AddComponent<Ticker>();
             for (var r = 0; r < RowsPerPanel; r++)
             {
@@ -58,8 +64,17 @@ public class EngineFrameBenchmark
 
     private static void BuildRow(GameObject row, int index)
     {
-        var ticker = row.AddComponent<Ticker>();
-        ticker.Step = index % 3;
+        if (index % 2 == 0)
+        {
+            row.AddComponent<Image>().Color = Color.FromRgba(200, 180, 40);
+        }
+        else
+        {
+            var text = row.AddComponent<Text>();
+            text.Value = $"行{index}";
+            text.FontSize = 24f;
+        }
+        row.AddComponent<Ticker>().Step = index % 3;
     }
 
     /// <summary>Stands for a widget's per-frame work: keeps a running value.</summary>
