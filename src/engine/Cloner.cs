@@ -29,6 +29,7 @@ internal static class Cloner
                 if (from is Component fromComponent)
                 {
                     CopyFields(fromComponent, (Component)to, map);
+                    ((Component)to).CopyFromTemplate(fromComponent);
                 }
             }
             if (clone.ActiveInHierarchy)

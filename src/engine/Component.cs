@@ -168,6 +168,11 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject gameObject) => _gameObject = gameObject;
 
+    /// <summary>Copies what the field-by-field clone leaves out (readonly collections); called before creation.</summary>
+    internal virtual void CopyFromTemplate(Component template)
+    {
+    }
+
     internal void ForgetRoutine(Routine routine) => _routines?.Remove(routine);
 
     internal void AddDisposable(IDisposable disposable)

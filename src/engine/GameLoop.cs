@@ -61,6 +61,8 @@ public sealed class GameLoop : IDisposable
         Routines.Resume();
         _timeProvider.Advance(Time.Now);
         _frameProvider.Step();
+        Tweens.Advance();
+        Animator.AdvanceAll();
         RunUpdates(late: true);
         LastDrawList = Ui is { } drawer ? Safe(drawer.BuildDrawList) ?? DrawList.Empty : DrawList.Empty;
         Routines.ResumeAtEndOfFrame();
@@ -135,6 +137,8 @@ public sealed class GameLoop : IDisposable
     {
         World.Reset();
         Routines.Reset();
+        Tweens.Reset();
+        Animator.ResetAll();
         Time.Reset();
         Input.Reset();
         Scenes.Reset();

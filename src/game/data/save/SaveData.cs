@@ -1,0 +1,77 @@
+using System.Text.Json.Serialization;
+using R3;
+
+namespace Korvane.Data;
+
+/// <summary>
+/// The whole persistent state of the player. Every public field is one JSON key, in this
+/// order; entries are only ever appended to the lists, so positions stored in a character stay valid.
+/// </summary>
+public sealed partial class SaveData
+{
+    public bool IsEnableSE = true;
+    public bool IsEnableBGM = true;
+    public bool IsVibration = true;
+    public double TotalPlayTime;
+    public int SaveDataVersion;
+
+    [JsonConverter(typeof(ReactivePropertyJsonConverter<double>))]
+    public ReactiveProperty<double> Money = new(100.0);
+
+    public List<WorkParam> WorkParams = [];
+    public int CharacterIndex;
+    public List<CharacterParam> CharacterParams = [];
+    public List<SkinParam> SkinParams = [];
+    public List<WeaponParam> WeaponParams = [];
+    public List<ArmorParam> ArmorParams = [];
+    public List<SkillParam> SkillParams = [];
+    public List<QuestParam> QuestParams = [];
+    public List<BarcodeParam> BarcodeParams = [];
+    public string LastPresentTime = SaveDataTime.Format(default);
+    public string LastOpenPresentTime = SaveDataTime.Format(default);
+    public int ToHomeCount;
+
+    [JsonConverter(typeof(ReactivePropertyJsonConverter<bool>))]
+    public ReactiveProperty<bool> IsAutoAttack = new(false);
+
+    [JsonConverter(typeof(ReactivePropertyJsonConverter<bool>))]
+    public ReactiveProperty<bool> IsShowReview = new(false);
+
+    public SaveData()
+    {
+        CharacterParams.Add(new CharacterParam());
+        SkinParams.Add(new SkinParam());
+        WeaponParams.Add(new WeaponParam());
+        ArmorParams.Add(new ArmorParam());
+        LastOpenPresentTime = SaveDataTime.Format(DateTime.Now);
+    }
+
+    public CharacterParam? GetCurrentCharacterParam() => ItemAt(CharacterParams, CharacterIndex);
+
+    public SkinParam? GetCurrentSkinParam()
+        => GetCurrentCharacterParam() is { } character ? ItemAt(SkinParams, character.SkinIndex) : null;
+
+    public WeaponParam? GetCurrentWeaponParam()
+        => GetCurrentCharacterParam() is { } character ? ItemAt(WeaponParams, character.WeaponIndex) : null;
+
+    public ArmorParam? GetCurrentArmorParam()
+        => GetCurrentCharacterParam() is { } character ? ItemAt(ArmorParams, character.ArmorIndex) : null;
+
+    /// <summary>The job's entry; one at level 0 is appended when the job has none yet.</summary>
+    public WorkParam GetWorkData(int targetWorkType)
+    {
+        foreach (var work in WorkParams)
+        {
+            if ((int)work.WorkType == targetWorkType)
+            {
+                return work;
+            }
+        }
+        var created = new WorkParam { WorkType = (WorkDef.WorkType)targetWorkType, Lv = 0 };
+        WorkParams.Add(created);
+        return created;
+    }
+
+    private static T? ItemAt<T>(List<T>? list, int index) where T : class
+        => list is not null && index >= 0 && index < list.Count ? list[index] : null;
+}

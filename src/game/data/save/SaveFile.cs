@@ -1,0 +1,92 @@
+using System.Text.Json;
+using Korvane.Engine;
+
+namespace Korvane.Data;
+
+/// <summary>
+/// Reads and writes the one save: a file that cannot be read is moved aside before a new record
+/// starts, so the next save never overwrites a player's progress.
+/// </summary>
+public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
+{
+    public SaveFileStore Store { get; } = store;
+
+    /// <summary>The stored record, or a new one when there is none or it cannot be read; never throws.</summary>
+    public SaveData Load(DateTime now)
+    {
+        if (!Store.Exists)
+        {
+            return new SaveData();
+        }
+        if (TryRead(out var data, out var error))
+        {
+            SaveDataRepair.Repair(data);
+            return data;
+        }
+        MoveAside(now, error);
+        return new SaveData();
+    }
+
+    /// <summary>Writes the record under a new vector text; false (with an error in the log) when that fails.</summary>
+    public bool Save(SaveData data, string vectorText)
+    {
+        try
+        {
+            Store.Write(codec.Encode(SaveDataJson.ToJson(data), vectorText));
+            return true;
+        }
+        catch (Exception)
+        {
+            // Whatever failed, the record stays in memory and the next save tries again.
+            Log.Error("savedata file write failed.");
+            return false;
+        }
+    }
+
+    private bool TryRead([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SaveData? data, out string error)
+    {
+        data = null;
+        byte[] bytes;
+        try
+        {
+            bytes = Store.Read();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = "it cannot be read: " + e.Message;
+            return false;
+        }
+        if (!codec.TryDecode(bytes, out var json, out error))
+        {
+            return false;
+        }
+        try
+        {
+            data = SaveDataJson.FromJson(json);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            error = "its text is not a save record: " + e.Message;
+            return false;
+        }
+        if (data is null)
+        {
+            error = "its text holds no record";
+            return false;
+        }
+        return true;
+    }
+
+    private void MoveAside(DateTime now, string error)
+    {
+        try
+        {
+            var aside = Store.MoveAside(now);
+            Log.Warning($"savedata file could not be used ({error}); it was moved to {aside} and a new game starts");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"savedata file could not be used ({error}) nor moved aside ({e.Message}); a new game starts");
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using Korvane.Engine.Media;
+
+namespace Korvane.Engine.Tests.Media;
+
+public sealed class PngCodecTests
+{
+    private const string FixtureFolder = "/work/shared/fixtures/barcodes";
+
+    [Fact]
+    public void Encoding_then_decoding_gives_back_every_pixel()
+    {
+        var texture = new Texture2D(37, 11);
+        new Random(5).NextBytes(texture.Pixels);
+
+        var decoded = Texture2D.DecodePng(texture.EncodeToPng());
+
+        Assert.Equal(37, decoded.Width);
+        Assert.Equal(11, decoded.Height);
+        Assert.Equal(texture.Pixels, decoded.Pixels);
+    }
+
+    [Fact]
+    public void Sub_and_paeth_filtered_rows_are_undone()
+    {
+        // Raw grey rows [10 20 35] and [12 25 30], written with the Sub and Paeth filters.
+        byte[] rows = [1, 10, 10, 15, 4, 2, 5, 251];
+
+        var decoded = Texture2D.DecodePng(PngBuilder.Build(3, 2, 8, 0, rows));
+
+        Assert.Equal([10, 20, 35, 12, 25, 30], Enumerable.Range(0, 6).Select(i => (int)decoded.Pixels[i * 4]));
+    }
+
+    [Fact]
+    public void Up_and_average_filtered_rows_are_undone()
+    {
+        // Raw grey rows [100 50] and [110 80]: Up gives [10 30]; then raw [120 90] with Average:
+        // 120 - (0 + 110) / 2 = 65, 90 - (120 + 80) / 2 = -10.
+        byte[] rows = [0, 100, 50, 2, 10, 30, 3, 65, 246];
+
+        var decoded = Texture2D.DecodePng(PngBuilder.Build(2, 3, 8, 0, rows));
+
+        Assert.Equal([100, 50, 110, 80, 120, 90], Enumerable.Range(0, 6).Select(i => (int)decoded.Pixels[i * 4]));
+    }
+
+    [Fact]
+    public void Two_bit_palette_pixels_take_their_colour_and_transparency()
+    {
+        byte[] palette = [255, 0, 0, 0, 255, 0, 0, 0, 255];
+        byte[] transparency = [255, 128];
+        // One row of indices 0, 1, 2, 1 packed MSB first: 00 01 10 01.
+        byte[] rows = [0, 0b0001_1001];
+
+        var decoded = Texture2D.DecodePng(PngBuilder.Build(4, 1, 2, 3, rows, palette, transparency));
+
+        Assert.Equal(Color.FromRgba(255, 0, 0), decoded.GetPixel(0, 0));
+        Assert.Equal(Color.FromRgba(0, 255, 0, 128), decoded.GetPixel(1, 0));
+        Assert.Equal(Color.FromRgba(0, 0, 255), decoded.GetPixel(2, 0));
+    }
+
+    [Fact]
+    public void Interlaced_pictures_are_put_back_together()
+    {
+        // 3×3 grey, pixel value = 10 × (y × 3 + x). Adam7 passes of a 3×3 picture:
+        // 1: (0,0)  4: (2,0)  5: (0,2) (2,2)  6: (1,0) then (1,2)  7: row y=1.
+        byte[] rows = [0, 0, 0, 20, 0, 60, 80, 0, 10, 0, 70, 0, 30, 40, 50];
+
+        var decoded = Texture2D.DecodePng(PngBuilder.Build(3, 3, 8, 0, rows, interlaced: true));
+
+        Assert.Equal(Enumerable.Range(0, 9).Select(i => 10 * i), Enumerable.Range(0, 9).Select(i => (int)decoded.Pixels[i * 4]));
+    }
+
+    [Fact]
+    public void Sixteen_bit_grey_with_alpha_keeps_the_high_bytes()
+    {
+        byte[] rows = [0, 0x12, 0x34, 0x80, 0x00];
+
+        var decoded = Texture2D.DecodePng(PngBuilder.Build(1, 1, 16, 4, rows));
+
+        Assert.Equal(Color.FromRgba(0x12, 0x12, 0x12, 0x80), decoded.GetPixel(0, 0));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3 })]
+    [InlineData(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10, 0, 0, 0, 13, 73, 72, 68, 82 })]
+    public void Broken_files_fail_with_a_clear_message(byte[] bytes)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => Texture2D.DecodePng(bytes));
+
+        Assert.Contains("PNG", error.Message);
+    }
+
+    [Fact]
+    public void Corrupt_image_data_fails_with_a_clear_message()
+    {
+        var png = PngBuilder.Build(2, 2, 8, 0, [0, 1, 2, 0, 3, 4]);
+        var idat = png.AsSpan().IndexOf("IDAT"u8);
+        png[idat + 8] ^= 0xFF;
+
+        Assert.Throws<InvalidDataException>(() => Texture2D.DecodePng(png));
+    }
+
+    [SkippableFact]
+    public void Every_barcode_photograph_decodes_to_its_stated_size()
+    {
+        Skip.IfNot(Directory.Exists(FixtureFolder), $"{FixtureFolder} is absent");
+        foreach (var path in Directory.GetFiles(FixtureFolder, "*.png"))
+        {
+            var bytes = File.ReadAllBytes(path);
+            var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
+            var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
+
+            var texture = Texture2D.DecodePng(bytes);
+
+            Assert.Equal((width, height), (texture.Width, texture.Height));
+            Assert.Contains(texture.Pixels.Where((_, i) => i % 4 == 0), b => b < 64);
+            Assert.Contains(texture.Pixels.Where((_, i) => i % 4 == 0), b => b > 160);
+        }
+    }
+}

@@ -1,0 +1,168 @@
+using System.Buffers.Binary;
+using System.Text;
+using Korvane.Data;
+using Korvane.Engine;
+
+namespace Korvane.Tests.Data.Save;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private const string Key = "testkey0testkey1testkey2testkey3";
+    private static readonly DateTime t_now = new(2027, 1, 2, 3, 4, 5);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("korvane-save-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string SavePath => Path.Combine(_folder, "svf.sv");
+
+    private SaveFile Open(string key = Key, Action<string, string>? replace = null)
+        => new(new SaveFileStore(SavePath, replace), new SaveFileCodec(key));
+
+    [Fact]
+    public void Without_a_file_a_new_game_starts_silently()
+    {
+        using var capture = Log.Capture();
+
+        var data = Open().Load(t_now);
+
+        Assert.Equal(100.0, data.Money.Value);
+        Assert.Equal("むらびと", Assert.Single(data.CharacterParams).Name);
+        Assert.Single(data.SkinParams);
+        Assert.Single(data.WeaponParams);
+        Assert.Single(data.ArmorParams);
+        Assert.Empty(capture.Entries);
+        Assert.False(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void A_save_reads_back_in_another_reader_of_the_same_folder()
+    {
+        var saved = SaveFixtures.Played();
+        Assert.True(Open().Save(saved, "Ab3dEf7hIj0lMn9p"));
+
+        var read = Open().Load(t_now);
+
+        SaveFixtures.AssertEqual(saved, read);
+    }
+
+    [Fact]
+    public void Two_saves_under_different_vectors_differ_and_both_read_back()
+    {
+        var saved = SaveFixtures.Played();
+        Open().Save(saved, "aaaaaaaaaaaaaaaa");
+        var first = File.ReadAllBytes(SavePath);
+        Open().Save(saved, "bbbbbbbbbbbbbbbb");
+        var second = File.ReadAllBytes(SavePath);
+
+        Assert.NotEqual(first, second);
+        foreach (var bytes in new[] { first, second })
+        {
+            File.WriteAllBytes(SavePath, bytes);
+            SaveFixtures.AssertEqual(saved, Open().Load(t_now));
+        }
+    }
+
+    [Fact]
+    public void A_file_with_the_old_tail_of_a_longer_save_still_reads()
+    {
+        var longer = SaveFixtures.Played(ownedItems: 50);
+        Open().Save(longer, "aaaaaaaaaaaaaaaa");
+        var oldBytes = File.ReadAllBytes(SavePath);
+        var shorter = new SaveData();
+        Open().Save(shorter, "bbbbbbbbbbbbbbbb");
+        var newBytes = File.ReadAllBytes(SavePath);
+        File.WriteAllBytes(SavePath, newBytes.Concat(oldBytes[newBytes.Length..]).ToArray());
+
+        SaveFixtures.AssertEqual(shorter, Open().Load(t_now));
+    }
+
+    public static TheoryData<string> Damages() =>
+    [
+        "a changed Base64 character",
+        "another key",
+        "cut inside the Base64 text",
+        "a negative length",
+        "a huge length",
+        "JSON that is not a record",
+        "an empty file",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_starts_a_new_game_and_is_kept_beside_it(string damage)
+    {
+        var original = Damage(damage);
+        using var capture = Log.Capture();
+
+        var data = Open().Load(t_now);
+
+        Assert.Equal(100.0, data.Money.Value);
+        Assert.Equal("むらびと", Assert.Single(data.CharacterParams).Name);
+        var aside = SavePath + ".broken-20270102030405";
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(SavePath));
+        Assert.Contains(capture.Warnings, w => w.Message.Contains(aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_failure_before_the_move_keeps_the_old_save_and_reports_the_failure()
+    {
+        var old = SaveFixtures.Played();
+        Open().Save(old, "aaaaaaaaaaaaaaaa");
+        using var capture = Log.Capture();
+
+        var ok = Open(replace: (_, _) => throw new IOException("no space left on device")).Save(new SaveData(), "bbbbbbbbbbbbbbbb");
+
+        Assert.False(ok);
+        Assert.Equal([new LogEntry(LogLevel.Error, "savedata file write failed.")], capture.Entries);
+        SaveFixtures.AssertEqual(old, Open().Load(t_now));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_hold_the_file_reports_the_failure()
+    {
+        File.WriteAllText(Path.Combine(_folder, "blocker"), "a file where the folder should be");
+        var store = new SaveFileStore(Path.Combine(_folder, "blocker", "svf.sv"));
+        using var capture = Log.Capture();
+
+        Assert.False(new SaveFile(store, new SaveFileCodec(Key)).Save(new SaveData(), "aaaaaaaaaaaaaaaa"));
+        Assert.True(capture.Contains("savedata file write failed."));
+    }
+
+    // Writes a damaged save file and returns its bytes.
+    private byte[] Damage(string damage)
+    {
+        var codec = new SaveFileCodec(Key);
+        var good = codec.Encode(SaveDataJson.ToJson(SaveFixtures.Played()), "0123456789abcdef");
+        var bytes = (byte[])good.Clone();
+        switch (damage)
+        {
+            case "a changed Base64 character":
+                bytes[40] = bytes[40] == (byte)'Q' ? (byte)'R' : (byte)'Q';
+                break;
+            case "another key":
+                bytes = new SaveFileCodec("anotherkeyanotherkeyanotherkey12").Encode(SaveDataJson.ToJson(new SaveData()), "0123456789abcdef");
+                break;
+            case "cut inside the Base64 text":
+                bytes = good[..(good.Length / 2)];
+                break;
+            case "a negative length":
+                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(20), -1);
+                break;
+            case "a huge length":
+                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(20), int.MaxValue);
+                break;
+            case "JSON that is not a record":
+                bytes = codec.Encode("[\"not\", \"a\", \"save\"]", "0123456789abcdef");
+                break;
+            case "an empty file":
+                bytes = [];
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(damage), damage, null);
+        }
+        File.WriteAllBytes(SavePath, bytes);
+        return bytes;
+    }
+}

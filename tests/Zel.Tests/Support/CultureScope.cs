@@ -1,0 +1,16 @@
+using System.Globalization;
+
+namespace Zel.Tests.Support;
+
+/// <summary>Sets the current culture for the length of a test and puts the old one back.</summary>
+public sealed class CultureScope : IDisposable
+{
+    private readonly CultureInfo _previous = CultureInfo.CurrentCulture;
+
+    public CultureScope(string name)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
+    }
+
+    public void Dispose() => CultureInfo.CurrentCulture = _previous;
+}
