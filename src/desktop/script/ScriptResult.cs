@@ -1,0 +1,3 @@
+namespace Korvane.Desktop;
+
+public sealed record ScriptResult(bool Succeeded, string Message);

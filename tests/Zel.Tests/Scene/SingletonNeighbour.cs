@@ -1,0 +1,7 @@
+using Korvane.Engine;
+
+namespace Zel.Tests.Scene;
+
+internal sealed class SingletonNeighbour : Component
+{
+}

@@ -1,0 +1,5 @@
+namespace Zel.Tests.Scene;
+
+internal sealed class SingletonProbe : ZelSingleton<SingletonProbe>
+{
+}
