@@ -49,6 +49,7 @@ internal static class Cloner
         var clone = new GameObject(source.Name, parent, source.Transform is RectTransform);
         clone.Transform.CopyPlacementFrom(source.Transform);
         clone.SetActive(source.ActiveSelf);
+        clone.Layer = source.Layer;
         map[source] = clone;
         map[source.Transform] = clone.Transform;
         foreach (var component in source.Components)

@@ -161,6 +161,33 @@ public abstract class Component : EngineObject
     {
     }
 
+    /// <summary>Another collider began touching a collider of this object.</summary>
+    protected virtual void OnCollisionEnter(Collider other)
+    {
+    }
+
+    /// <summary>Another collider still touches a collider of this object (once a frame).</summary>
+    protected virtual void OnCollisionStay(Collider other)
+    {
+    }
+
+    protected virtual void OnCollisionExit(Collider other)
+    {
+    }
+
+    /// <summary>Another collider entered a trigger of this object, or this object's collider entered a trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
     /// <summary>Called on every live component when the app is paused (true) or resumed (false).</summary>
     protected virtual void OnApplicationPause(bool paused)
     {
@@ -250,6 +277,38 @@ public abstract class Component : EngineObject
         try
         {
             OnApplicationPause(paused);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    internal void RunContact(Collider other, ContactPhase phase, bool trigger)
+    {
+        try
+        {
+            switch (phase, trigger)
+            {
+                case (ContactPhase.Enter, false):
+                    OnCollisionEnter(other);
+                    break;
+                case (ContactPhase.Stay, false):
+                    OnCollisionStay(other);
+                    break;
+                case (ContactPhase.Exit, false):
+                    OnCollisionExit(other);
+                    break;
+                case (ContactPhase.Enter, true):
+                    OnTriggerEnter(other);
+                    break;
+                case (ContactPhase.Stay, true):
+                    OnTriggerStay(other);
+                    break;
+                default:
+                    OnTriggerExit(other);
+                    break;
+            }
         }
         catch (Exception e)
         {

@@ -1,10 +1,11 @@
+using Korvane.Engine.Media;
 using Korvane.Engine.UI;
 using R3;
 
 namespace Korvane.Engine;
 
 /// <summary>
-/// Runs frames. One frame: input → start of what became active → updates → UI events → routines →
+/// Runs frames. One frame: input → start of what became active → collider contacts → updates → UI events → routines →
 /// R3 timers and frame work → tweens → animators → late updates → draw list → end of frame
 /// (end-of-frame routines, screenshots, destroys, scene changes). Clicks, timers and routines thus run
 /// after the scene's update, and what they ask of it is seen in the next frame.
@@ -52,7 +53,9 @@ public sealed class GameLoop : IDisposable
         ArgumentNullException.ThrowIfNull(input);
         Time.Advance(MathF.Max(0f, unscaledDeltaSeconds));
         Input.Apply(input);
+        WebCam.Poll();
         RunStarts();
+        Physics.Step();
         RunUpdates(late: false);
         if (Ui is { } ui)
         {
@@ -66,6 +69,7 @@ public sealed class GameLoop : IDisposable
         RunUpdates(late: true);
         LastDrawList = Ui is { } drawer ? Safe(drawer.BuildDrawList) ?? DrawList.Empty : DrawList.Empty;
         Routines.ResumeAtEndOfFrame();
+        ScreenCapture.TakePending();
         FlushDestroys();
         Scenes.ApplyPending();
         FlushDestroys();
@@ -138,12 +142,17 @@ public sealed class GameLoop : IDisposable
         World.Reset();
         Routines.Reset();
         Tweens.Reset();
+        Physics.Reset();
         Animator.ResetAll();
         Time.Reset();
         Input.Reset();
         Scenes.Reset();
         Application.Reset(services.Version);
         Platform.Platform.Install(services);
+        Audio.Backend = services.Audio;
+        WebCam.Reset(services.Camera);
+        ScreenCapture.Reset();
+        Screen.Reset();
     }
 
     private static void RunStarts()

@@ -12,6 +12,7 @@ public sealed class GameObject : EngineObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private string _sceneName;
+    private int _layer;
 
     /// <summary>
     /// Creates an active object at the root or under <paramref name="parent"/>. It gets a
@@ -37,6 +38,13 @@ public sealed class GameObject : EngineObject
 
     /// <summary>The transform as a UI rect, or null for a non-UI object.</summary>
     public RectTransform? RectTransform => Transform as RectTransform;
+
+    /// <summary>The layer (0..31) ray casts filter on.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = Math.Clamp(value, 0, 31);
+    }
 
     public bool ActiveSelf => _activeSelf;
 

@@ -1,19 +1,35 @@
-using Korvane.Engine.Platform.Fakes;
-
 namespace Korvane.Engine.Platform;
 
-/// <summary>The platform services in use, set by the host from <see cref="EngineServices"/>; fakes until then.</summary>
+/// <summary>The platform services in use, installed by the loop from its <see cref="EngineServices"/>.</summary>
 public static class Platform
 {
-    public static IAppLifetime Lifetime { get; private set; } = new FakeAppLifetime();
+    private static EngineServices t_services = new();
 
-    public static IAppPaths Paths { get; private set; } = new FakeAppPaths();
+    public static IAdsService Ads => t_services.Ads;
 
-    internal static void Install(EngineServices services)
-    {
-        Lifetime = services.Lifetime;
-        Paths = services.Paths;
-    }
+    public static ILocalNotifications Notifications => t_services.Notifications;
 
-    internal static void Reset() => Install(new EngineServices());
+    public static IShareSheet Share => t_services.Share;
+
+    public static IHaptics Haptics => t_services.Haptics;
+
+    public static INetworkReachability Network => t_services.Network;
+
+    public static IUrlOpener Urls => t_services.Urls;
+
+    public static IScreenCapture Capture => t_services.Capture;
+
+    /// <summary>The local clock.</summary>
+    public static IClock Clock => t_services.Clock;
+
+    /// <summary>The unseeded random source.</summary>
+    public static IRandomSource Random => t_services.Random;
+
+    public static IAndroidBridge Android => t_services.Android;
+
+    public static IAppPaths Paths => t_services.Paths;
+
+    public static IAppLifetime Lifetime => t_services.Lifetime;
+
+    internal static void Install(EngineServices services) => t_services = services;
 }

@@ -1,0 +1,13 @@
+namespace Korvane.Engine.Platform;
+
+/// <summary>A notification channel as the app registers it.</summary>
+public sealed record NotificationChannel(
+    string Id,
+    string Name,
+    string Description,
+    NotificationImportance Importance,
+    bool CanBypassDoNotDisturb,
+    bool CanShowBadge,
+    bool EnableLights,
+    bool EnableVibration,
+    LockScreenVisibility LockScreenVisibility);

@@ -1,0 +1,86 @@
+using Korvane.Engine.Media;
+
+namespace Korvane.Engine.Tests.Media;
+
+public sealed class WebCamTests
+{
+    private static readonly WebCamDevice Back = new("back", false, true, null, WebCamKind.WideAngle);
+
+    private static CameraFrame Frame(int width, int height, byte fill)
+        => new(width, height, Enumerable.Repeat(fill, width * height * 4).ToArray());
+
+    [Fact]
+    public void A_playing_camera_takes_a_new_picture_each_frame_and_shows_it_as_a_texture()
+    {
+        var camera = new FakeCameraBackend().AddDevice(Back, Frame(4, 2, 10), Frame(4, 2, 20));
+        using var loop = new TestLoop(new EngineServices { Camera = camera });
+        var texture = new WebCamTexture("back", 1280, 720, 30);
+        Assert.Equal((16, 16), (texture.Width, texture.Height));
+
+        texture.Play();
+        loop.Frames(1);
+        Assert.True(texture.DidUpdateThisFrame);
+        Assert.Equal((4, 2), (texture.Width, texture.Height));
+        Assert.All(texture.GetPixels32(), b => Assert.Equal(10, b));
+        var version = texture.Texture.Version;
+        loop.Frames(1);
+
+        Assert.All(texture.GetPixels32(), b => Assert.Equal(20, b));
+        Assert.Equal(20, texture.Texture.Pixels[0]);
+        Assert.True(texture.Texture.Version > version);
+    }
+
+    [Fact]
+    public void A_stopped_camera_reports_no_new_picture()
+    {
+        var camera = new FakeCameraBackend().AddDevice(Back, Frame(2, 2, 1));
+        using var loop = new TestLoop(new EngineServices { Camera = camera });
+        var texture = new WebCamTexture("back", 640, 480, 30);
+        texture.Play();
+        loop.Frames(1);
+
+        texture.Stop();
+        loop.Frames(1);
+
+        Assert.False(texture.IsPlaying);
+        Assert.False(texture.DidUpdateThisFrame);
+    }
+
+    [Fact]
+    public void A_missing_device_or_permission_is_a_warning_and_no_picture()
+    {
+        using var capture = Log.Capture();
+        var camera = new FakeCameraBackend { HasPermission = false, GrantOnRequest = true }.AddDevice(Back, Frame(2, 2, 1));
+        using var loop = new TestLoop(new EngineServices { Camera = camera });
+        var missing = new WebCamTexture("front", 640, 480, 30);
+        var refused = new WebCamTexture("back", 640, 480, 30);
+
+        refused.Play();
+        Assert.False(refused.IsPlaying);
+        bool? answer = null;
+        WebCam.RequestPermission(granted => answer = granted);
+        missing.Play();
+        loop.Frames(1);
+
+        Assert.True(answer);
+        Assert.True(WebCam.HasPermission);
+        Assert.False(missing.IsPlaying);
+        Assert.Equal(2, capture.Warnings.Count());
+        Assert.Equal(["back"], WebCam.Devices.Select(d => d.Name));
+    }
+
+    [Fact]
+    public void A_picture_of_the_wrong_size_is_dropped_with_a_warning()
+    {
+        using var capture = Log.Capture();
+        var camera = new FakeCameraBackend().AddDevice(Back, new CameraFrame(4, 4, new byte[7]));
+        using var loop = new TestLoop(new EngineServices { Camera = camera });
+        var texture = new WebCamTexture("back", 640, 480, 30);
+        texture.Play();
+
+        loop.Frames(1);
+
+        Assert.False(texture.DidUpdateThisFrame);
+        Assert.Single(capture.Warnings);
+    }
+}
