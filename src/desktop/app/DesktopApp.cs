@@ -24,6 +24,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     private readonly DesktopLifetime _lifetime = new();
     private readonly List<(string Path, Action<bool> Done)> _captures = [];
     private FontBook? _fonts;
+    private TextureCache? _textures;
     private DrawListRenderer? _renderer;
     private GameLoop? _loop;
     private IAudioBackend? _audio;
@@ -59,7 +60,8 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         Raylib.SetTargetFPS(60);
 
         _fonts = FontBook.LoadShipped();
-        _renderer = new DrawListRenderer(_fonts);
+        _textures = new TextureCache();
+        _renderer = new DrawListRenderer(_fonts, _textures);
         TextMeasurement.Current = new FontTextMeasurer(_fonts.Layout);
         _audio = RaylibAudioBackend.Open();
         _viewport = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -198,6 +200,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     {
         _loop?.Dispose();
         (_audio as IDisposable)?.Dispose();
+        _textures?.Dispose();
         _fonts?.Dispose();
         if (_windowOpen)
         {
