@@ -11,7 +11,7 @@ public sealed class DesktopAppTests : IDisposable
 
     private DesktopApp OpenTestScene(string? script)
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.Open().Dispose();
         var options = new DesktopOptions(_data, Path.Combine(_data, "settings.json"), WindowSize.Default, new CameraSource(CameraSourceKind.None, ""),
             Offline: true, TimeService: null, new Dictionary<string, CameraOverride>(), script, TestScene: true);
         var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null));
