@@ -253,12 +253,26 @@ internal static class UiRuntime
         t_layoutPass++;
         for (var i = 0; i < t_layouts.Count; i++)
         {
-            Guard(t_layouts[i].ApplyOnce);
+            try
+            {
+                t_layouts[i].ApplyOnce();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
         }
 
         for (var i = 0; i < t_scrollViews.Count; i++)
         {
-            Guard(t_scrollViews[i].ApplyScroll);
+            try
+            {
+                t_scrollViews[i].ApplyScroll();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
         }
     }
 

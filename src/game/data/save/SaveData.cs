@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using R3;
+using Zel;
 
 namespace Korvane.Data;
 
@@ -46,16 +47,16 @@ public sealed partial class SaveData
         LastOpenPresentTime = SaveDataTime.Format(DateTime.Now);
     }
 
-    public CharacterParam? GetCurrentCharacterParam() => ItemAt(CharacterParams, CharacterIndex);
+    public CharacterParam? GetCurrentCharacterParam() => ZelCollectionUtility.GetItemSafety(CharacterParams, CharacterIndex);
 
     public SkinParam? GetCurrentSkinParam()
-        => GetCurrentCharacterParam() is { } character ? ItemAt(SkinParams, character.SkinIndex) : null;
+        => GetCurrentCharacterParam() is { } character ? ZelCollectionUtility.GetItemSafety(SkinParams, character.SkinIndex) : null;
 
     public WeaponParam? GetCurrentWeaponParam()
-        => GetCurrentCharacterParam() is { } character ? ItemAt(WeaponParams, character.WeaponIndex) : null;
+        => GetCurrentCharacterParam() is { } character ? ZelCollectionUtility.GetItemSafety(WeaponParams, character.WeaponIndex) : null;
 
     public ArmorParam? GetCurrentArmorParam()
-        => GetCurrentCharacterParam() is { } character ? ItemAt(ArmorParams, character.ArmorIndex) : null;
+        => GetCurrentCharacterParam() is { } character ? ZelCollectionUtility.GetItemSafety(ArmorParams, character.ArmorIndex) : null;
 
     /// <summary>The job's entry; one at level 0 is appended when the job has none yet.</summary>
     public WorkParam GetWorkData(int targetWorkType)
@@ -72,6 +73,4 @@ public sealed partial class SaveData
         return created;
     }
 
-    private static T? ItemAt<T>(List<T>? list, int index) where T : class
-        => list is not null && index >= 0 && index < list.Count ? list[index] : null;
 }
