@@ -1,4 +1,6 @@
 using System.Numerics;
+using Korvane.Engine.Media;
+using Korvane.Engine.Platform;
 using Korvane.Engine.Platform.Fakes;
 using Korvane.Engine.UI;
 
@@ -7,8 +9,9 @@ namespace Korvane.Engine.Hosting;
 /// <summary>
 /// The engine without a window, for tests: recording fakes for every platform service, a fixed
 /// time step and scripted input. Pointer, key and text input given through its members reaches
-/// the frame it runs, through the same hit-testing and UI phase as on the desktop. Every log line
-/// from the boot on is captured in <see cref="Log"/>. Dispose it to reset the engine.
+/// the frame it runs, through the same hit-testing and UI phase as on the desktop. The fake clock
+/// moves with each frame's real time. Every log line from the boot on is captured in
+/// <see cref="Log"/>. Dispose it to reset the engine.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
@@ -32,14 +35,28 @@ public sealed class HeadlessGame : IDisposable
             Directory.CreateDirectory(_ownedDataFolder);
         }
 
-        var dataFolder = options.DataFolder ?? _ownedDataFolder!;
-        Paths = new FakeAppPaths(dataFolder);
-        Lifetime = new FakeAppLifetime();
+        FakePaths = new FakeAppPaths(options.DataFolder ?? _ownedDataFolder!);
+        FakeCamera = options.Camera;
+        FakeNetwork.Reachability = options.Network;
+        FakeClock = new FakeClock(options.Clock);
+        FakeRandom = new FakeRandomSource(options.RandomSeed);
         _loop = new GameLoop(new EngineServices
         {
             Version = options.Version,
-            Lifetime = Lifetime,
-            Paths = Paths,
+            Ads = FakeAds,
+            Notifications = FakeNotifications,
+            Share = FakeShare,
+            Haptics = FakeHaptics,
+            Network = FakeNetwork,
+            Urls = FakeUrls,
+            Capture = FakeCapture,
+            Clock = FakeClock,
+            Random = FakeRandom,
+            Android = options.Android ?? new UnavailableAndroidBridge(),
+            Paths = FakePaths,
+            Lifetime = FakeLifetime,
+            Audio = Audio,
+            Camera = FakeCamera,
         });
         _loop.Ui = new UiSystem();
         foreach (var (name, build) in options.Scenes)
@@ -51,9 +68,35 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Every log line since the boot.</summary>
     public LogCapture Log { get; }
 
-    public FakeAppLifetime Lifetime { get; }
+    public FakeAdsService FakeAds { get; } = new();
 
-    public FakeAppPaths Paths { get; }
+    public FakeLocalNotifications FakeNotifications { get; } = new();
+
+    public FakeShareSheet FakeShare { get; } = new();
+
+    public FakeHaptics FakeHaptics { get; } = new();
+
+    /// <summary>The network state; set its reachability to go offline or back online.</summary>
+    public FakeNetworkReachability FakeNetwork { get; } = new();
+
+    public FakeUrlOpener FakeUrls { get; } = new();
+
+    public FakeScreenCapture FakeCapture { get; } = new();
+
+    /// <summary>The local clock, moved by every frame; set or advance it to jump in time.</summary>
+    public FakeClock FakeClock { get; }
+
+    public FakeRandomSource FakeRandom { get; }
+
+    public FakeAppPaths FakePaths { get; }
+
+    /// <summary>Records quit requests.</summary>
+    public FakeAppLifetime FakeLifetime { get; } = new();
+
+    public FakeCameraBackend FakeCamera { get; }
+
+    /// <summary>The audio backend; plays by the game clock.</summary>
+    public HeadlessAudioBackend Audio { get; } = new();
 
     /// <summary>The loop being driven.</summary>
     public GameLoop Loop => _loop;
@@ -279,6 +322,7 @@ public sealed class HeadlessGame : IDisposable
         snapshot.KeysHeld.UnionWith(_keysHeld);
         _typedText = string.Empty;
         _scrollDelta = 0f;
+        FakeClock.Advance(TimeSpan.FromSeconds(_deltaTime));
         _loop.Tick(_deltaTime, snapshot);
     }
 }
