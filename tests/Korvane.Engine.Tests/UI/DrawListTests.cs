@@ -27,6 +27,18 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void A_root_canvas_covers_the_whole_surface()
+    {
+        using var ui = new UiScene();
+        var root = new GameObject("Overlay", null, isUi: true);
+        root.AddComponent<Canvas>();
+        UiBuilder.Panel(root.Transform, "Dim", Placement.Fill, Color.Black);
+        ui.Game.Step();
+
+        Assert.Equal(Canvas.ReferenceRect, Assert.IsType<DrawRect>(Assert.Single(ui.Game.DrawList.Commands)).Rect);
+    }
+
+    [Fact]
     public void Canvas_group_alpha_multiplies_down_the_tree_and_zero_hides_the_subtree()
     {
         using var ui = new UiScene();
