@@ -68,31 +68,40 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Every log line since the boot.</summary>
     public LogCapture Log { get; }
 
+    /// <summary>The ads service; it initialises and loads at once by default.</summary>
     public FakeAdsService FakeAds { get; } = new();
 
+    /// <summary>Records channels and scheduled notifications.</summary>
     public FakeLocalNotifications FakeNotifications { get; } = new();
 
+    /// <summary>Records share requests.</summary>
     public FakeShareSheet FakeShare { get; } = new();
 
+    /// <summary>Records haptic presets played.</summary>
     public FakeHaptics FakeHaptics { get; } = new();
 
     /// <summary>The network state; set its reachability to go offline or back online.</summary>
     public FakeNetworkReachability FakeNetwork { get; } = new();
 
+    /// <summary>Records opened addresses.</summary>
     public FakeUrlOpener FakeUrls { get; } = new();
 
+    /// <summary>Records screen captures.</summary>
     public FakeScreenCapture FakeCapture { get; } = new();
 
     /// <summary>The local clock, moved by every frame; set or advance it to jump in time.</summary>
     public FakeClock FakeClock { get; }
 
+    /// <summary>The engine's random source, seeded from the options; queue values to steer a draw.</summary>
     public FakeRandomSource FakeRandom { get; }
 
+    /// <summary>The data folders.</summary>
     public FakeAppPaths FakePaths { get; }
 
     /// <summary>Records quit requests.</summary>
     public FakeAppLifetime FakeLifetime { get; } = new();
 
+    /// <summary>The camera devices and the pictures they serve.</summary>
     public FakeCameraBackend FakeCamera { get; }
 
     /// <summary>The audio backend; plays by the game clock.</summary>
@@ -110,6 +119,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The texts drawn in the last frame.</summary>
     public IEnumerable<string> Texts => _loop.LastDrawList.Texts;
 
+    /// <summary>The scene loaded last; empty before the first load.</summary>
     public string CurrentSceneName => Scenes.ActiveSceneName;
 
     /// <summary>Where the pointer is, in canvas units.</summary>
@@ -133,6 +143,7 @@ public sealed class HeadlessGame : IDisposable
         return game;
     }
 
+    /// <summary>Registers a scene builder by name.</summary>
     public void RegisterScene(string name, Action<SceneBuildContext> build) => Scenes.Register(name, build);
 
     /// <summary>Asks for a scene; like any load, it is built at the end of the next frame.</summary>
@@ -169,6 +180,7 @@ public sealed class HeadlessGame : IDisposable
         return condition();
     }
 
+    /// <summary>Runs frames until <paramref name="name"/> is the loaded scene; false when <paramref name="maxSeconds"/> ran out first.</summary>
     public bool RunUntilScene(string name, double maxSeconds = 30) => RunUntil(() => CurrentSceneName == name, maxSeconds);
 
     /// <summary>
@@ -243,11 +255,13 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Pauses the app, as leaving it or closing the window does.</summary>
     public void Pause() => _loop.Pause(true);
 
+    /// <summary>Resumes the app.</summary>
     public void Resume() => _loop.Pause(false);
 
     /// <summary>Whether some text drawn in the last frame contains <paramref name="text"/>.</summary>
     public bool HasText(string text) => _loop.LastDrawList.ContainsText(text);
 
+    /// <summary>Destroys every object, resets the engine and removes a temporary data folder.</summary>
     public void Dispose()
     {
         if (_disposed)

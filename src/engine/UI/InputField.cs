@@ -54,6 +54,7 @@ public sealed class InputField : Component, IPointerHandler
         }
     }
 
+    /// <summary>What the field accepts; changing it filters the current text.</summary>
     public InputContentType ContentType
     {
         get => _contentType;
@@ -64,6 +65,7 @@ public sealed class InputField : Component, IPointerHandler
         }
     }
 
+    /// <summary>The hint, enabled exactly while the text is empty.</summary>
     public Text? Placeholder
     {
         get => _placeholder;
@@ -74,6 +76,7 @@ public sealed class InputField : Component, IPointerHandler
         }
     }
 
+    /// <summary>The label that shows the text.</summary>
     public Text? TextComponent
     {
         get => _textComponent;
@@ -84,8 +87,10 @@ public sealed class InputField : Component, IPointerHandler
         }
     }
 
+    /// <summary>Whether the field can be focused and edited. Turning it off while focused ends the edit at the next UI phase.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether the field has the keyboard.</summary>
     public bool IsFocused => ReferenceEquals(UiRuntime.Focused, this);
 
     /// <summary>The caret's index in <see cref="Text"/>, 0 (before the first character) to its length.</summary>
@@ -95,8 +100,10 @@ public sealed class InputField : Component, IPointerHandler
         set => _caret = Math.Clamp(value, 0, _text.Length);
     }
 
+    /// <summary>The new text, after every change.</summary>
     public Observable<string> OnValueChanged => _onValueChanged;
 
+    /// <summary>The text when the field loses the keyboard.</summary>
     public Observable<string> OnEndEdit => _onEndEdit;
 
     bool IPointerHandler.CanPress => CanEdit;
