@@ -343,7 +343,7 @@ internal static class UiRuntime
         {
             var own = parentSpace?.Child(rectTransform) ?? UiSpace.Of(rectTransform);
             space = own;
-            if (parts.Graphic is { } graphic && t_builder.IsVisible(own.WorldRect))
+            if (parts.Graphic is { } graphic && !own.IsCollapsed && t_builder.IsVisible(own.WorldRect))
             {
                 graphic.Draw(t_builder, own.WorldRect, alpha, own.ScaleY);
             }

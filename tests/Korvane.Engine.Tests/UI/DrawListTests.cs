@@ -125,6 +125,18 @@ public sealed class DrawListTests
         Assert.Equal(new Rect(440f, 910f, 200f, 100f), text.Rect);
     }
 
+    [Fact]
+    public void Nothing_is_drawn_under_a_scale_of_zero()
+    {
+        using var ui = new UiScene();
+        var popup = UiBuilder.Panel(ui.Root, "Popup", Placement.Centered(400f, 200f), Color.White);
+        UiBuilder.Label(popup.Transform, "Body", "本文", Placement.Fill, 40f, Color.Black);
+        popup.Transform.LocalScale = new System.Numerics.Vector3(0f, 0f, 1f);
+        ui.Game.Step();
+
+        Assert.Empty(ui.Game.DrawList.Commands);
+    }
+
     [Theory]
     [InlineData("ボーナス", true)]
     [InlineData("00:30", true)]
