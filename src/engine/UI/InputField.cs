@@ -8,8 +8,8 @@ namespace Korvane.Engine.UI;
 /// A one-line text entry. A click on it (or <see cref="Focus"/>) gives it the keyboard; a press
 /// anywhere else, Enter, or hiding it ends the edit and sends <see cref="OnEndEdit"/>. While
 /// focused it takes the text committed each frame (typed keys, a paste, an IME commit) at the
-/// caret, Backspace and Delete remove a character before or after the caret, and Left and Right
-/// move the caret. Characters the content type refuses, control characters and whatever goes
+/// caret, Backspace and Delete remove a character before or after the caret, and Left, Right,
+/// Home and End move the caret. Characters the content type refuses, control characters and whatever goes
 /// past <see cref="CharacterLimit"/> are dropped. <see cref="Placeholder"/> shows while the text
 /// is empty; <see cref="TextComponent"/> always shows the text.
 /// </summary>
@@ -178,6 +178,12 @@ public sealed class InputField : Component, IPointerHandler
         if (Input.GetKeyDown(Key.Right) && _caret < _text.Length)
         {
             _caret += NextLength();
+            _focusTime = Time.UnscaledNow;
+        }
+
+        if (Input.GetKeyDown(Key.Home) || Input.GetKeyDown(Key.End))
+        {
+            _caret = Input.GetKeyDown(Key.Home) ? 0 : _text.Length;
             _focusTime = Time.UnscaledNow;
         }
 
