@@ -9,9 +9,9 @@ namespace Korvane.Engine.UI;
 /// anywhere else, Enter, or hiding it ends the edit and sends <see cref="OnEndEdit"/>. While
 /// focused it takes the text committed each frame (typed keys, a paste, an IME commit) at the
 /// caret, Backspace and Delete remove a character before or after the caret, and Left, Right,
-/// Home and End move the caret. Characters the content type refuses, control characters and whatever goes
-/// past <see cref="CharacterLimit"/> are dropped. <see cref="Placeholder"/> shows while the text
-/// is empty; <see cref="TextComponent"/> always shows the text.
+/// Home and End move the caret. Characters the content type refuses, control characters and
+/// whatever goes past <see cref="CharacterLimit"/> are dropped. <see cref="Placeholder"/> shows
+/// while the text is empty; <see cref="TextComponent"/> always shows the text.
 /// </summary>
 public sealed class InputField : Component, IPointerHandler
 {
