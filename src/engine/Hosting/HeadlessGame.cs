@@ -190,6 +190,7 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     public void Click(string objectName)
     {
+        UiRuntime.ApplyLayout();
         var target = FindTopMost(objectName)
             ?? throw new InvalidOperationException($"No active UI object named '{objectName}'.");
         var center = target.RectTransform!.WorldRect.Center;

@@ -92,6 +92,25 @@ public sealed class HeadlessGameTests
     }
 
     [Fact]
+    public void Click_finds_a_row_added_to_a_list_since_the_last_frame()
+    {
+        using var game = HeadlessGame.Boot();
+        var list = UiBuilder.ScrollList(UiBuilder.Root().Transform, "List", Placement.At(0f, 100f, 1080f, 1000f));
+        game.Step();
+        var clicked = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            var row = i;
+            UiBuilder.TextButton(list.Content, $"Row{i}", "行", Placement.TopBand(200f), Color.White)
+                .OnClick.Subscribe(_ => clicked.Add(row));
+        }
+
+        game.Click("Row2");
+
+        Assert.Equal([2], clicked);
+    }
+
+    [Fact]
     public void A_pressed_key_is_down_for_exactly_one_frame()
     {
         using var game = HeadlessGame.Boot();
