@@ -193,16 +193,24 @@ public sealed class HeadlessGame : IDisposable
         UiRuntime.ApplyLayout();
         var target = FindTopMost(objectName)
             ?? throw new InvalidOperationException($"No active UI object named '{objectName}'.");
-        var center = target.RectTransform!.WorldRect.Center;
-        var hit = UiSystem.HitTest(center);
-        if (hit is null || !ReachesTarget(hit, target))
+        ClickAt(target);
+    }
+
+    /// <summary>
+    /// Presses and releases the pointer at the centre of <paramref name="target"/>, one frame
+    /// each: for one row of a list whose rows share a name. Throws when it is not an active UI
+    /// object or when something else would take the press there.
+    /// </summary>
+    public void Click(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        UiRuntime.ApplyLayout();
+        if (!target.ActiveInHierarchy || target.RectTransform is null)
         {
-            throw new InvalidOperationException(
-                $"'{objectName}' is not hit at its centre {center}: {(hit is null ? "nothing catches the pointer there" : $"'{hit.Name}' covers it")}.");
+            throw new InvalidOperationException($"'{target.Name}' is not an active UI object.");
         }
 
-        PointerDown(center);
-        PointerUp(center);
+        ClickAt(target);
     }
 
     /// <summary>Moves the pointer to <paramref name="position"/> and holds it down for one frame.</summary>
@@ -284,6 +292,20 @@ public sealed class HeadlessGame : IDisposable
                 // A file still open in the folder only leaves a temporary folder behind.
             }
         }
+    }
+
+    private void ClickAt(GameObject target)
+    {
+        var center = target.RectTransform!.WorldRect.Center;
+        var hit = UiSystem.HitTest(center);
+        if (hit is null || !ReachesTarget(hit, target))
+        {
+            throw new InvalidOperationException(
+                $"'{target.Name}' is not hit at its centre {center}: {(hit is null ? "nothing catches the pointer there" : $"'{hit.Name}' covers it")}.");
+        }
+
+        PointerDown(center);
+        PointerUp(center);
     }
 
     private static bool ReachesTarget(GameObject hit, GameObject target)

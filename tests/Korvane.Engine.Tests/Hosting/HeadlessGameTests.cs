@@ -71,6 +71,7 @@ public sealed class HeadlessGameTests
 
         Assert.Contains("No active UI object", Assert.Throws<InvalidOperationException>(() => game.Click("Ok")).Message);
         Assert.Throws<InvalidOperationException>(() => game.Click("Nowhere"));
+        Assert.Throws<InvalidOperationException>(() => game.Click(button.GameObject));
     }
 
     [Fact]
@@ -92,22 +93,25 @@ public sealed class HeadlessGameTests
     }
 
     [Fact]
-    public void Click_finds_a_row_added_to_a_list_since_the_last_frame()
+    public void Click_finds_rows_added_to_a_list_since_the_last_frame_by_name_or_object()
     {
         using var game = HeadlessGame.Boot();
         var list = UiBuilder.ScrollList(UiBuilder.Root().Transform, "List", Placement.At(0f, 100f, 1080f, 1000f));
         game.Step();
         var clicked = new List<int>();
+        var rows = new List<Button>();
         for (var i = 0; i < 3; i++)
         {
             var row = i;
-            UiBuilder.TextButton(list.Content, $"Row{i}", "行", Placement.TopBand(200f), Color.White)
-                .OnClick.Subscribe(_ => clicked.Add(row));
+            rows.Add(UiBuilder.TextButton(list.Content, i == 2 ? "Last" : "Row", "行", Placement.TopBand(200f), Color.White));
+            rows[i].OnClick.Subscribe(_ => clicked.Add(row));
         }
 
-        game.Click("Row2");
+        game.Click("Last");
+        game.Click(rows[0].GameObject);
+        game.Click("Row");
 
-        Assert.Equal([2], clicked);
+        Assert.Equal([2, 0, 1], clicked);
     }
 
     [Fact]
