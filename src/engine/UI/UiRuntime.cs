@@ -248,7 +248,8 @@ internal static class UiRuntime
         Guard(() => pressed.OnPointerRelease(pointer, over));
     }
 
-    private static void ApplyLayout()
+    /// <summary>Runs the layouts and scroll views, so rectangles are where the next UI phase will find them.</summary>
+    public static void ApplyLayout()
     {
         t_layoutPass++;
         for (var i = 0; i < t_layouts.Count; i++)
@@ -343,7 +344,7 @@ internal static class UiRuntime
         {
             var own = parentSpace?.Child(rectTransform) ?? UiSpace.Of(rectTransform);
             space = own;
-            if (parts.Graphic is { } graphic && t_builder.IsVisible(own.WorldRect))
+            if (parts.Graphic is { } graphic && !own.IsCollapsed && t_builder.IsVisible(own.WorldRect))
             {
                 graphic.Draw(t_builder, own.WorldRect, alpha, own.ScaleY);
             }
