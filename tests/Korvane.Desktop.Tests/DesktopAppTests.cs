@@ -94,4 +94,37 @@ public sealed class DesktopAppTests : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    [SkippableFact]
+    public void The_games_screen_capture_writes_the_canvas_into_the_data_folder_in_the_same_frame()
+    {
+        using var app = OpenTestScene(script: "scripted");
+        Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G")));
+        var path = Path.Combine(_data, "scr.png");
+
+        ScreenCapture.CaptureScreenshot("scr.png");
+        app.Frame();
+
+        Assert.True(File.Exists(path));
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            var top = Raylib.GetImageColor(image, 5, 5);
+            Assert.Equal((20, 28, 60), (top.R, top.G, top.B));
+            var ink = 0;
+            for (var x = 0; x < 540; x++)
+            {
+                for (var y = 250; y < 300; y++)
+                {
+                    ink += Raylib.GetImageColor(image, x, y).R > 200 ? 1 : 0;
+                }
+            }
+            Assert.True(ink > 500, "the heading is drawn the right way up, near the top");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvane.Engine;
+using Korvane.Engine.Media;
 using Korvane.Engine.UI;
 using Raylib_cs;
 
@@ -14,6 +15,7 @@ namespace Korvane.Desktop;
 public sealed class DesktopApp : IScriptHost, IDisposable
 {
     public const string WindowTitle = "コルヴァーン";
+    public const string Version = "1.0.0";
 
     private readonly DesktopOptions _options;
     private readonly ConsoleLogSink _log;
@@ -22,8 +24,11 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     private readonly DesktopLifetime _lifetime = new();
     private readonly List<(string Path, Action<bool> Done)> _captures = [];
     private FontBook? _fonts;
+    private TextureCache? _textures;
     private DrawListRenderer? _renderer;
     private GameLoop? _loop;
+    private IAudioBackend? _audio;
+    private CanvasViewport _viewport;
     private bool _windowOpen;
     private bool _closed;
     private bool _paused;
@@ -55,12 +60,23 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         Raylib.SetTargetFPS(60);
 
         _fonts = FontBook.LoadShipped();
-        _renderer = new DrawListRenderer(_fonts);
+        _textures = new TextureCache();
+        _renderer = new DrawListRenderer(_fonts, _textures);
         TextMeasurement.Current = new FontTextMeasurer(_fonts.Layout);
+        _audio = RaylibAudioBackend.Open();
+        _viewport = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var renderer = _renderer;
         _loop = new GameLoop(new EngineServices
         {
+            Version = Version,
             Lifetime = _lifetime,
             Paths = new DesktopPaths(_options),
+            Audio = _audio,
+            Camera = DesktopCameraBackend.Create(_options, () => Time.UnscaledNow),
+            Capture = new DrawListCapture(renderer, () => _loop?.LastDrawList ?? DrawList.Empty, () => _viewport.Scale),
+            Network = new DesktopNetwork(_options.Offline),
+            Urls = new DesktopUrlOpener(),
+            Haptics = new DesktopHaptics(),
         })
         {
             Ui = new UiSystem(),
@@ -88,17 +104,19 @@ public sealed class DesktopApp : IScriptHost, IDisposable
             return;
         }
         UpdatePause();
-        var viewport = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var input = _input.Poll(viewport, readDevices: !_scripted);
+        _viewport = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var input = _input.Poll(_viewport, readDevices: !_scripted);
         if (!_paused)
         {
+            // Long stalls (a dragged window) count as one slow frame, not a jump in game time.
             var delta = _scripted ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f);
             _loop.Tick(delta, input);
+            (_audio as RaylibAudioBackend)?.Update();
         }
         Raylib.SetTargetFPS(Math.Clamp(Application.TargetFrameRate <= 0 ? 60 : Application.TargetFrameRate, 1, 240));
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _renderer!.Render(_loop.LastDrawList, viewport);
+        _renderer!.Render(_loop.LastDrawList, _viewport);
         WriteCaptures();
         Raylib.EndDrawing();
         if (_lifetime.QuitRequested)
@@ -181,6 +199,8 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     public void Dispose()
     {
         _loop?.Dispose();
+        (_audio as IDisposable)?.Dispose();
+        _textures?.Dispose();
         _fonts?.Dispose();
         if (_windowOpen)
         {

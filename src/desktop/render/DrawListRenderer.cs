@@ -11,7 +11,7 @@ namespace Korvane.Desktop;
 /// Everything is drawn at the window's own pixel size, so text is rasterised for the size it
 /// appears at rather than scaled from a canvas-sized picture.
 /// </summary>
-public sealed class DrawListRenderer(FontBook fonts)
+public sealed class DrawListRenderer(FontBook fonts, TextureCache textures)
 {
     private readonly TextPainter _text = new(fonts);
     private readonly Stack<Rectangle> _clips = new();
@@ -36,6 +36,9 @@ public sealed class DrawListRenderer(FontBook fonts)
                 case DrawRect rect:
                     DrawRectangle(ToScreen(rect.Rect, viewport), rect.CornerRadius * viewport.Scale, ToRaylib(rect.Color));
                     break;
+                case DrawTexture texture:
+                    DrawTextureCommand(texture, viewport);
+                    break;
                 case DrawText text:
                     _text.Draw(Style(text, viewport), text.Text, ToScreen(text.Rect, viewport));
                     break;
@@ -51,6 +54,7 @@ public sealed class DrawListRenderer(FontBook fonts)
             }
         }
         Raylib.EndScissorMode();
+        textures.EndFrame();
     }
 
     public static Color ToRaylib(EngineColor color) => new(
@@ -97,6 +101,28 @@ public sealed class DrawListRenderer(FontBook fonts)
         {
             Raylib.DrawRectangleRec(rect, color);
         }
+    }
+
+    private void DrawTextureCommand(DrawTexture command, CanvasViewport viewport)
+    {
+        var tint = ToRaylib(command.Tint);
+        if (tint.A == 0 || command.Rect.Width <= 0f || command.Rect.Height <= 0f || command.Texture.Width <= 0 || command.Texture.Height <= 0)
+        {
+            return;
+        }
+        var target = ToScreen(command.Rect, viewport);
+        var texture = textures.Get(command.Texture, target.Width / MathF.Max(command.Uv.Width, 1e-6f), target.Height / MathF.Max(command.Uv.Height, 1e-6f));
+        if (command.Fill == FillMethod.Radial360)
+        {
+            RadialFill.Draw(texture, target, command.Uv, command.FillAmount, tint);
+            return;
+        }
+        var source = new Rectangle(
+            command.Uv.X * texture.Width,
+            command.Uv.Y * texture.Height,
+            command.Uv.Width * texture.Width,
+            command.Uv.Height * texture.Height);
+        Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, tint);
     }
 
     private static Rectangle Intersect(Rectangle a, Rectangle b)

@@ -1,4 +1,5 @@
 using Korvane.Engine;
+using Korvane.Engine.Media;
 using Korvane.Engine.UI;
 using R3;
 
@@ -6,7 +7,8 @@ namespace Korvane.Desktop;
 
 /// <summary>
 /// A small scene for the scripted smoke run of the window, registered only with --test-scene:
-/// Japanese text, money, a button, a name field, and a line that shows the back key arrived.
+/// Japanese text, money, a button, a name field, pictures (pixel art and a radial fill), and a
+/// line that shows the back key arrived.
 /// </summary>
 public static class TestScene
 {
@@ -26,8 +28,29 @@ public static class TestScene
         var button = UiBuilder.TextButton(root, "TapButton", "タップ", Placement.Centered(480f, 140f, 0f, -40f), Color.FromRgba(60, 120, 220), 56f);
         button.OnClick.Subscribe(_ => status.Value = "タップ　OK").AddTo(button);
         UiBuilder.TextInput(root, "NameField", Placement.Centered(800f, 120f, 0f, 160f), "なまえ", Color.White, Color.Black, 56f);
+        var sprite = UiBuilder.Picture(root, "Sprite", Placement.Centered(160f, 160f, -200f, 620f));
+        sprite.Texture = Checker(8, Color.FromRgba(240, 200, 60), Color.FromRgba(200, 60, 60));
+        var gauge = UiBuilder.Picture(root, "Gauge", Placement.Centered(160f, 160f, 200f, 620f));
+        gauge.Texture = Checker(2, Color.FromRgba(90, 220, 120), Color.FromRgba(90, 220, 120));
+        gauge.Fill = FillMethod.Radial360;
+        gauge.FillAmount = 0.75f;
         var watcher = new GameObject("Watcher", root).AddComponent<Watcher>();
         watcher.Status = status;
+    }
+
+    // Pixel art is drawn magnified, so it must stay sharp-edged.
+    private static Texture2D Checker(int size, Color a, Color b)
+    {
+        var texture = new Texture2D(size, size);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                texture.SetPixel(x, y, (x + y) % 2 == 0 ? a : b);
+            }
+        }
+        texture.Apply();
+        return texture;
     }
 
     private sealed class Watcher : Component
