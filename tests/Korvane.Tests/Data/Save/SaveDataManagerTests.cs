@@ -148,6 +148,21 @@ public sealed class SaveDataManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_vector_is_drawn_from_the_engines_random_source()
+    {
+        var random = new FakeRandomSource();
+        random.EnqueueInts(0, 9, 10, 35, 36, 61, 1, 2, 3, 4, 5, 6, 7, 8, 11, 12);
+        using var loop = new GameLoop(new EngineServices { Paths = new FakeAppPaths(_folder), Random = random });
+        new GameObject("GameSystem").AddComponent<SaveDataManager>();
+        loop.Tick(1f / 60f, new InputSnapshot());
+        SaveDataManager.Initialize();
+
+        SaveDataManager.Save();
+
+        Assert.Equal("09azAZ12345678bc", Encoding.UTF8.GetString(File.ReadAllBytes(SavePath), 4, 16));
+    }
+
+    [Fact]
     public void Vectors_use_only_the_password_characters()
     {
         using var loop = StartRun();
