@@ -1,3 +1,5 @@
+using Korvane.Engine;
+
 namespace Korvane.Desktop;
 
 public static class Program
@@ -28,12 +30,74 @@ public static class Program
             Console.Error.WriteLine($"korvane: {message}");
         }
         var options = DesktopOptions.Resolve(args, settings.Settings, xdg);
+        IReadOnlyList<ScriptStep>? script = null;
+        if (options.ScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = ScriptParser.Parse(File.ReadAllText(scriptPath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ScriptException)
+            {
+                Console.Error.WriteLine($"korvane: script {scriptPath}: {e.Message}");
+                return ExitUsage;
+            }
+        }
+        // Checked before the window is made: the native window library aborts without a display.
         if (!DisplayProbe.CanOpenDisplay())
         {
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
             return ExitNoDisplay;
         }
-        Console.Error.WriteLine($"korvane: the window is not built yet (data in {options.DataDirectory})");
-        return ExitFailed;
+        return Run(options, script);
+    }
+
+    private static int Run(DesktopOptions options, IReadOnlyList<ScriptStep>? script)
+    {
+        var log = new ConsoleLogSink(Console.Out);
+        Log.Sink = log;
+        try
+        {
+            using var app = new DesktopApp(options, log);
+            app.Open();
+            if (!StartScene(options))
+            {
+                return ExitFailed;
+            }
+            if (script is null)
+            {
+                app.RunUntilClosed();
+                return ExitOk;
+            }
+            var result = new ScriptRunner(script, app).Run();
+            Console.WriteLine(result.Succeeded ? $"script: {result.Message}" : $"script failed: {result.Message}");
+            return result.Succeeded ? ExitOk : ExitFailed;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"korvane: {e.Message}");
+            return ExitFailed;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Console.Error.WriteLine($"korvane: {e.Message}");
+            return ExitFailed;
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
+    }
+
+    private static bool StartScene(DesktopOptions options)
+    {
+        if (options.TestScene)
+        {
+            TestScene.Register();
+            Scenes.Load(TestScene.Name);
+            return true;
+        }
+        Log.Error("the game's start-up scenes are not built yet; run with --test-scene to try the window");
+        return false;
     }
 }

@@ -2,6 +2,8 @@ using FlashCap;
 using FlashCap.Utilities;
 using ZXing;
 
+using Korvane.Engine.Media;
+
 namespace Korvane.Desktop.Tests;
 
 public sealed class CameraTests : IDisposable
@@ -15,7 +17,7 @@ public sealed class CameraTests : IDisposable
     private static string? Decode(CameraFrame frame)
     {
         var reader = new BarcodeReaderGeneric();
-        var result = reader.Decode(new RGBLuminanceSource(frame.Pixels, frame.Width, frame.Height, RGBLuminanceSource.BitmapFormat.RGBA32));
+        var result = reader.Decode(new RGBLuminanceSource(frame.Rgba, frame.Width, frame.Height, RGBLuminanceSource.BitmapFormat.RGBA32));
         return result?.Text;
     }
 
@@ -34,7 +36,7 @@ public sealed class CameraTests : IDisposable
         Assert.True(camera.TryLatch(out var frame));
 
         Assert.Equal((640, 480), (frame.Width, frame.Height));
-        Assert.Equal(640 * 480 * 4, frame.Pixels.Length);
+        Assert.Equal(640 * 480 * 4, frame.Rgba.Length);
         Assert.Equal(expected, Decode(frame));
     }
 
@@ -72,9 +74,9 @@ public sealed class CameraTests : IDisposable
         Assert.True(camera.TryLatch(out var third));
 
         Assert.Equal(2, camera.Files.Count);
-        Assert.Equal(10, first.Pixels[0]);                     // a.png sorts first
-        Assert.Equal(255, second.Pixels[0]);
-        Assert.Equal(10, third.Pixels[0]);                     // and round again
+        Assert.Equal(10, first.Rgba[0]);                     // a.png sorts first
+        Assert.Equal(255, second.Rgba[0]);
+        Assert.Equal(10, third.Rgba[0]);                     // and round again
         Assert.Empty(_warnings);
     }
 
@@ -114,7 +116,7 @@ public sealed class CameraTests : IDisposable
         slot.Publish(newest);
 
         Assert.True(slot.TryTake(out var taken));
-        Assert.Same(newest, taken);
+        Assert.Equal(newest, taken);
         Assert.False(slot.TryTake(out _));
     }
 

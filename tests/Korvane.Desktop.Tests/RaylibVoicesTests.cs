@@ -54,4 +54,38 @@ public sealed class RaylibVoicesTests
             Raylib.CloseAudioDevice();
         }
     }
+
+    [SkippableFact]
+    public void Each_voice_keeps_its_own_clock_through_pause_pitch_and_loop()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitAudioDevice();
+        try
+        {
+            Skip.If(!Raylib.IsAudioDeviceReady(), "no sound device here");
+            var now = 0.0;
+            using var voices = new RaylibVoices(() => now);
+            var voice = voices.Create(Tone(1.0), 22050);
+            voices.SetLoop(voice, true);
+
+            voices.Play(voice);
+            now = 0.25;
+            voices.Pause(voice);
+            now = 5;                                   // paused time does not count
+            Assert.Equal(0.25f, voices.GetTime(voice), 3);
+            voices.Resume(voice);
+            voices.SetPitch(voice, 2f);
+            now = 5.25;                                // a quarter second at double speed
+
+            Assert.Equal(0.75f, voices.GetTime(voice), 3);
+            now = 5.5;
+            Assert.Equal(0.25f, voices.GetTime(voice), 3);   // round the loop again
+            voices.Stop(voice);
+            Assert.Equal(0f, voices.GetTime(voice));
+        }
+        finally
+        {
+            Raylib.CloseAudioDevice();
+        }
+    }
 }

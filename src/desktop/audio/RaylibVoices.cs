@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Korvane.Desktop;
@@ -5,16 +6,23 @@ namespace Korvane.Desktop;
 /// <summary>
 /// Playing voices on raylib's audio device, one sound each (raylib's sound aliases do not start
 /// until their source has played once); looping voices are restarted when they run out.
+/// raylib does not say how far a sound has played, so each voice keeps its own clock.
 /// </summary>
 public sealed class RaylibVoices : IDisposable
 {
     private readonly Dictionary<int, Voice> _voices = [];
+    private readonly Func<double> _now;
     private int _nextId = 1;
+
+    public RaylibVoices(Func<double>? now = null)
+    {
+        _now = now ?? (() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+    }
 
     public int Create(float[] samples, int sampleRate)
     {
         var id = _nextId++;
-        _voices[id] = new Voice(Load(samples, sampleRate));
+        _voices[id] = new Voice(Load(samples, sampleRate), samples.Length / (double)Math.Max(1, sampleRate));
         return id;
     }
 
@@ -27,58 +35,68 @@ public sealed class RaylibVoices : IDisposable
         }
     }
 
-    public void Play(int id)
+    public void Play(int id) => With(id, v =>
     {
-        if (_voices.TryGetValue(id, out var voice))
-        {
-            Raylib.PlaySound(voice.Sound);
-            voice.Playing = true;
-        }
-    }
+        Raylib.PlaySound(v.Sound);
+        v.Playing = true;
+        v.Played = 0;
+        v.RunningSince = _now();
+    });
 
-    public void Stop(int id)
+    public void Stop(int id) => With(id, v =>
     {
-        if (_voices.TryGetValue(id, out var voice))
-        {
-            Raylib.StopSound(voice.Sound);
-            voice.Playing = false;
-        }
-    }
+        Raylib.StopSound(v.Sound);
+        v.Playing = false;
+        v.Played = 0;
+    });
 
-    public void Pause(int id)
+    public void Pause(int id) => With(id, v =>
     {
-        if (_voices.TryGetValue(id, out var voice))
+        if (v.Playing)
         {
-            Raylib.PauseSound(voice.Sound);
-            voice.Playing = false;
+            Raylib.PauseSound(v.Sound);
+            v.Played = Elapsed(v);
+            v.Playing = false;
         }
-    }
+    });
 
-    public void SetVolume(int id, float volume)
+    public void Resume(int id) => With(id, v =>
     {
-        if (_voices.TryGetValue(id, out var voice))
+        if (!v.Playing && v.Played > 0)
         {
-            Raylib.SetSoundVolume(voice.Sound, Math.Clamp(volume, 0f, 1f));
+            Raylib.ResumeSound(v.Sound);
+            v.Playing = true;
+            v.RunningSince = _now();
         }
-    }
+    });
 
-    public void SetPitch(int id, float pitch)
-    {
-        if (_voices.TryGetValue(id, out var voice))
-        {
-            Raylib.SetSoundPitch(voice.Sound, Math.Clamp(pitch, 0.05f, 8f));
-        }
-    }
+    public void SetVolume(int id, float volume) => With(id, v => Raylib.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f)));
 
-    public void SetLoop(int id, bool loop)
+    public void SetPitch(int id, float pitch) => With(id, v =>
     {
-        if (_voices.TryGetValue(id, out var voice))
+        if (v.Playing)
         {
-            voice.Loop = loop;
+            v.Played = Elapsed(v);
+            v.RunningSince = _now();
         }
-    }
+        v.Pitch = Math.Clamp(pitch, 0.05f, 8f);
+        Raylib.SetSoundPitch(v.Sound, v.Pitch);
+    });
+
+    public void SetLoop(int id, bool loop) => With(id, v => v.Loop = loop);
 
     public bool IsPlaying(int id) => _voices.TryGetValue(id, out var voice) && voice.Playing && (voice.Loop || Raylib.IsSoundPlaying(voice.Sound));
+
+    /// <summary>Seconds into the clip, by the voice's own clock.</summary>
+    public float GetTime(int id)
+    {
+        if (!_voices.TryGetValue(id, out var voice) || voice.Length <= 0)
+        {
+            return 0f;
+        }
+        var elapsed = voice.Playing ? Elapsed(voice) : voice.Played;
+        return (float)(voice.Loop ? elapsed % voice.Length : Math.Min(elapsed, voice.Length));
+    }
 
     /// <summary>Once a frame: restarts looping voices that ran out and notes those that ended.</summary>
     public void Update()
@@ -94,8 +112,19 @@ public sealed class RaylibVoices : IDisposable
                 else
                 {
                     voice.Playing = false;
+                    voice.Played = voice.Length;
                 }
             }
+        }
+    }
+
+    private double Elapsed(Voice voice) => voice.Played + ((_now() - voice.RunningSince) * voice.Pitch);
+
+    private void With(int id, Action<Voice> action)
+    {
+        if (_voices.TryGetValue(id, out var voice))
+        {
+            action(voice);
         }
     }
 
@@ -126,10 +155,14 @@ public sealed class RaylibVoices : IDisposable
         }
     }
 
-    private sealed class Voice(Sound sound)
+    private sealed class Voice(Sound sound, double length)
     {
         public Sound Sound { get; } = sound;
+        public double Length { get; } = length;
         public bool Loop { get; set; }
         public bool Playing { get; set; }
+        public float Pitch { get; set; } = 1f;
+        public double Played { get; set; }
+        public double RunningSince { get; set; }
     }
 }

@@ -1,3 +1,5 @@
+using Korvane.Engine.Media;
+
 namespace Korvane.Desktop;
 
 /// <summary>One camera of the desktop: a webcam or a played picture source.</summary>

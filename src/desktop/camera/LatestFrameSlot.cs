@@ -1,3 +1,5 @@
+using Korvane.Engine.Media;
+
 namespace Korvane.Desktop;
 
 /// <summary>
@@ -6,14 +8,25 @@ namespace Korvane.Desktop;
 /// </summary>
 public sealed class LatestFrameSlot
 {
+    private readonly Lock _lock = new();
     private CameraFrame? _pending;
 
-    public void Publish(CameraFrame frame) => Interlocked.Exchange(ref _pending, frame);
+    public void Publish(CameraFrame frame)
+    {
+        lock (_lock)
+        {
+            _pending = frame;
+        }
+    }
 
     public bool TryTake(out CameraFrame frame)
     {
-        var taken = Interlocked.Exchange(ref _pending, null);
-        frame = taken!;
-        return taken is not null;
+        lock (_lock)
+        {
+            frame = _pending.GetValueOrDefault();
+            var taken = _pending.HasValue;
+            _pending = null;
+            return taken;
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Korvane.Engine.Media;
+
 namespace Korvane.Desktop;
 
 /// <summary>
@@ -62,15 +64,14 @@ public sealed class PictureCamera : ICameraSource
 
     public bool TryLatch(out CameraFrame frame)
     {
-        frame = null!;
+        frame = default;
         var now = _clock();
         if (!IsPlaying || _files.Length == 0 || now - _lastFrameAt < _frameInterval)
         {
             return false;
         }
         var index = (int)((now - _startedAt) / SecondsPerPicture) % _files.Length;
-        var picture = Picture(index);
-        if (picture is null)
+        if (Picture(index) is not { } picture)
         {
             return false;
         }

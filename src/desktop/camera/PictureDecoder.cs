@@ -1,5 +1,7 @@
 using Raylib_cs;
 
+using Korvane.Engine.Media;
+
 namespace Korvane.Desktop;
 
 /// <summary>Decodes PNG, JPEG and BMP pictures to RGBA32; safe to call off the main thread.</summary>

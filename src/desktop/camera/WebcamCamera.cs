@@ -1,5 +1,7 @@
 using FlashCap;
 
+using Korvane.Engine.Media;
+
 namespace Korvane.Desktop;
 
 /// <summary>

@@ -11,22 +11,10 @@ public static class ScreenshotWriter
 {
     public static bool Write(string path)
     {
-        try
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
         var image = ReadScreen();
         try
         {
-            return Raylib.ExportImage(image, path);
+            return Export(image, path);
         }
         finally
         {
@@ -39,5 +27,22 @@ public static class ScreenshotWriter
     {
         Rlgl.DrawRenderBatchActive();
         return Raylib.LoadImageFromScreen();
+    }
+
+    public static bool Export(Image image, string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+        return Raylib.ExportImage(image, path);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Korvane.Desktop;
@@ -50,11 +51,69 @@ public sealed class GlyphAtlas(byte[] ttf, TrueTypeFont metrics, int pixelSize) 
             Raylib.UnloadFont(_font);
         }
         var codepoints = _codepoints.Count > 0 ? _codepoints.ToArray() : [' '];
-        _font = Raylib.LoadFontFromMemory(".ttf", ttf, pixelSize, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        _font = Build(codepoints);
         _loaded = true;
         _dirty = false;
         Rebuilds++;
+    }
+
+    // The glyphs are rasterised by raylib and packed here; the font's arrays come from the
+    // native allocator, so raylib's UnloadFont frees them as its own.
+    private unsafe Font Build(int[] codepoints)
+    {
+        const int padding = 2;
+        GlyphInfo* glyphs;
+        fixed (byte* data = ttf)
+        fixed (int* wanted = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, ttf.Length, pixelSize, wanted, codepoints.Length, FontType.Default);
+        }
+        var boxes = new (int Width, int Height)[codepoints.Length];
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            boxes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        }
+        var (width, height, places) = ShelfPacker.Pack(boxes, padding);
+        var pixels = new byte[width * height * 2];
+        var recs = (Rectangle*)NativeMemory.Alloc((nuint)codepoints.Length, (nuint)sizeof(Rectangle));
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            var glyph = glyphs[i].Image;
+            var (x, y) = places[i];
+            var source = (byte*)glyph.Data;
+            for (var row = 0; row < glyph.Height && source != null; row++)
+            {
+                for (var column = 0; column < glyph.Width; column++)
+                {
+                    var at = (((y + row) * width) + x + column) * 2;
+                    pixels[at] = 255;
+                    pixels[at + 1] = source[(row * glyph.Width) + column];
+                }
+            }
+            recs[i] = new Rectangle(x, y, glyph.Width, glyph.Height);
+        }
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            });
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new Font
+        {
+            BaseSize = pixelSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = padding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
     }
 
     public void Dispose()

@@ -1,3 +1,5 @@
+using Korvane.Engine.Media;
+
 namespace Korvane.Engine.UI;
 
 /// <summary>
@@ -7,7 +9,15 @@ namespace Korvane.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
+    private static readonly Rect t_fullUv = new(0f, 0f, 1f, 1f);
+    private static Texture2D? t_whitePixel;
     private float _fillAmount = 1f;
+
+    /// <summary>The picture and the part of its texture shown.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>A whole texture shown when there is no sprite: a camera picture, a generated barcode.</summary>
+    public Texture2D? Texture { get; set; }
 
     /// <summary>How much of the image shows, clamped to 0..1. 1 by default.</summary>
     public float FillAmount
@@ -25,6 +35,22 @@ public sealed class Image : Graphic
     /// <summary>Rounds the corners of a plain rectangle, in canvas units.</summary>
     public float CornerRadius { get; set; }
 
+    private static Texture2D WhitePixel
+    {
+        get
+        {
+            if (t_whitePixel is null)
+            {
+                var pixel = new Texture2D(1, 1);
+                pixel.SetPixels([255, 255, 255, 255]);
+                pixel.Apply();
+                t_whitePixel = pixel;
+            }
+
+            return t_whitePixel;
+        }
+    }
+
     internal override void Draw(DrawListBuilder builder, Rect rect, float alpha, float scale)
     {
         var color = DrawColor(alpha);
@@ -33,25 +59,63 @@ public sealed class Image : Graphic
             return;
         }
 
-        if (Fill != FillMethod.None && _fillAmount <= 0f)
+        var texture = Sprite?.Texture ?? Texture;
+        var uv = Sprite?.Uv ?? t_fullUv;
+        if (PreserveAspect && texture is not null)
         {
-            return;
+            rect = FitAspect(rect, texture.Width * uv.Width, texture.Height * uv.Height);
         }
 
-        if (_fillAmount < 1f)
+        var fill = Fill;
+        var amount = _fillAmount;
+        if (fill != FillMethod.None)
         {
-            switch (Fill)
+            if (amount <= 0f)
             {
-                case FillMethod.Horizontal:
-                    rect = new Rect(rect.X, rect.Y, rect.Width * _fillAmount, rect.Height);
-                    break;
-                case FillMethod.Vertical:
-                    var height = rect.Height * _fillAmount;
-                    rect = new Rect(rect.X, rect.YMax - height, rect.Width, height);
-                    break;
+                return;
+            }
+
+            if (amount >= 1f)
+            {
+                fill = FillMethod.None;
             }
         }
 
-        builder.Add(new DrawRect(rect, color, CornerRadius * scale));
+        switch (fill)
+        {
+            case FillMethod.Horizontal:
+                rect = new Rect(rect.X, rect.Y, rect.Width * amount, rect.Height);
+                uv = new Rect(uv.X, uv.Y, uv.Width * amount, uv.Height);
+                fill = FillMethod.None;
+                break;
+            case FillMethod.Vertical:
+                var height = rect.Height * amount;
+                rect = new Rect(rect.X, rect.YMax - height, rect.Width, height);
+                var uvHeight = uv.Height * amount;
+                uv = new Rect(uv.X, uv.YMax - uvHeight, uv.Width, uvHeight);
+                fill = FillMethod.None;
+                break;
+        }
+
+        if (texture is null && fill == FillMethod.None)
+        {
+            builder.Add(new DrawRect(rect, color, CornerRadius * scale));
+            return;
+        }
+
+        builder.Add(new DrawTexture(texture ?? WhitePixel, rect, uv, color, fill, fill == FillMethod.None ? 1f : amount));
+    }
+
+    private static Rect FitAspect(Rect rect, float sourceWidth, float sourceHeight)
+    {
+        if (sourceWidth <= 0f || sourceHeight <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return rect;
+        }
+
+        var scale = MathF.Min(rect.Width / sourceWidth, rect.Height / sourceHeight);
+        var width = sourceWidth * scale;
+        var height = sourceHeight * scale;
+        return new Rect(rect.X + ((rect.Width - width) * 0.5f), rect.Y + ((rect.Height - height) * 0.5f), width, height);
     }
 }

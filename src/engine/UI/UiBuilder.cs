@@ -1,3 +1,5 @@
+using Korvane.Engine.Media;
+
 namespace Korvane.Engine.UI;
 
 /// <summary>
@@ -57,9 +59,11 @@ public static class UiBuilder
     }
 
     /// <summary>A picture keeping its proportions; it does not catch the pointer.</summary>
-    public static Image Picture(Transform parent, string name, Placement placement)
+    public static Image Picture(Transform parent, string name, Placement placement, Sprite? sprite = null, Texture2D? texture = null)
     {
         var image = Container(parent, name, placement).GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Texture = texture;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;

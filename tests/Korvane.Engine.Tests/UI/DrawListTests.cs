@@ -1,3 +1,4 @@
+using Korvane.Engine.Media;
 using Korvane.Engine.UI;
 
 namespace Korvane.Engine.Tests.UI;
@@ -23,6 +24,18 @@ public sealed class DrawListTests
         Assert.Equal(new DrawRect(new Rect(100f, 200f, 600f, 400f), Color.White, 12f), commands[1]);
         var title = Assert.IsType<DrawText>(commands[2]);
         Assert.Equal(("ステータス", new Rect(100f, 200f, 600f, 80f), 48f, t_red, TextAlign.Center), (title.Text, title.Rect, title.Size, title.Color, title.Align));
+    }
+
+    [Fact]
+    public void A_root_canvas_covers_the_whole_surface()
+    {
+        using var ui = new UiScene();
+        var root = new GameObject("Overlay", null, isUi: true);
+        root.AddComponent<Canvas>();
+        UiBuilder.Panel(root.Transform, "Dim", Placement.Fill, Color.Black);
+        ui.Game.Step();
+
+        Assert.Equal(Canvas.ReferenceRect, Assert.IsType<DrawRect>(Assert.Single(ui.Game.DrawList.Commands)).Rect);
     }
 
     [Fact]
@@ -112,6 +125,18 @@ public sealed class DrawListTests
         Assert.Equal(new Rect(440f, 910f, 200f, 100f), text.Rect);
     }
 
+    [Fact]
+    public void Nothing_is_drawn_under_a_scale_of_zero()
+    {
+        using var ui = new UiScene();
+        var popup = UiBuilder.Panel(ui.Root, "Popup", Placement.Centered(400f, 200f), Color.White);
+        UiBuilder.Label(popup.Transform, "Body", "本文", Placement.Fill, 40f, Color.Black);
+        popup.Transform.LocalScale = new System.Numerics.Vector3(0f, 0f, 1f);
+        ui.Game.Step();
+
+        Assert.Empty(ui.Game.DrawList.Commands);
+    }
+
     [Theory]
     [InlineData("ボーナス", true)]
     [InlineData("00:30", true)]
@@ -124,5 +149,72 @@ public sealed class DrawListTests
         ui.Game.Step();
 
         Assert.Equal(found, ui.Game.HasText(wanted));
+    }
+
+    [Fact]
+    public void A_sprite_draws_its_region_of_the_texture_with_the_tint()
+    {
+        using var ui = new UiScene();
+        var sheet = new Texture2D(64, 32);
+        var picture = UiBuilder.Picture(ui.Root, "Sword", Placement.At(100f, 100f, 200f, 200f), new Sprite(sheet, new Rect(16f, 8f, 32f, 16f)));
+        picture.PreserveAspect = false;
+        picture.Color = t_red;
+        ui.Game.Step();
+
+        var drawn = Assert.IsType<DrawTexture>(Assert.Single(ui.Game.DrawList.Commands));
+        Assert.Same(sheet, drawn.Texture);
+        Assert.Equal(new Rect(100f, 100f, 200f, 200f), drawn.Rect);
+        Assert.Equal(new Rect(0.25f, 0.25f, 0.5f, 0.5f), drawn.Uv);
+        Assert.Equal((t_red, FillMethod.None, 1f), (drawn.Tint, drawn.Fill, drawn.FillAmount));
+    }
+
+    [Theory]
+    [InlineData(400, 200, 100f, 200f, 400f, 200f)] // wide: full width, centred vertically
+    [InlineData(100, 400, 250f, 100f, 100f, 400f)] // tall: full height, centred horizontally
+    [InlineData(200, 200, 100f, 100f, 400f, 400f)]
+    public void A_picture_that_keeps_its_aspect_is_centred_in_its_rectangle(int width, int height, float x, float y, float w, float h)
+    {
+        using var ui = new UiScene();
+        UiBuilder.Picture(ui.Root, "Photo", Placement.At(100f, 100f, 400f, 400f), texture: new Texture2D(width, height));
+        ui.Game.Step();
+
+        Assert.Equal(new Rect(x, y, w, h), Assert.IsType<DrawTexture>(Assert.Single(ui.Game.DrawList.Commands)).Rect);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 100f, 100f, 100f, 400f, 0f, 0f, 0.25f, 1f)]
+    [InlineData(FillMethod.Vertical, 100f, 400f, 400f, 100f, 0f, 0.75f, 1f, 0.25f)] // the bottom quarter of the picture
+    public void A_texture_fill_cuts_both_the_rectangle_and_the_uv(
+        FillMethod fill, float x, float y, float width, float height, float u, float v, float uWidth, float vHeight)
+    {
+        using var ui = new UiScene();
+        var picture = UiBuilder.Picture(ui.Root, "Bar", Placement.At(100f, 100f, 400f, 400f), texture: new Texture2D(8, 8));
+        picture.Fill = fill;
+        picture.FillAmount = 0.25f;
+        ui.Game.Step();
+
+        var drawn = Assert.IsType<DrawTexture>(Assert.Single(ui.Game.DrawList.Commands));
+        Assert.Equal(new Rect(x, y, width, height), drawn.Rect);
+        Assert.Equal(new Rect(u, v, uWidth, vHeight), drawn.Uv);
+        Assert.Equal(FillMethod.None, drawn.Fill);
+    }
+
+    [Fact]
+    public void A_radial_fill_goes_to_the_renderer_and_a_plain_one_uses_a_white_texture()
+    {
+        using var ui = new UiScene();
+        var timer = UiBuilder.Panel(ui.Root, "Timer", Placement.At(100f, 100f, 200f, 200f), t_red);
+        timer.Fill = FillMethod.Radial360;
+        timer.FillAmount = 0.4f;
+        ui.Game.Step();
+
+        var drawn = Assert.IsType<DrawTexture>(Assert.Single(ui.Game.DrawList.Commands));
+        Assert.Equal((FillMethod.Radial360, 0.4f, t_red), (drawn.Fill, drawn.FillAmount, drawn.Tint));
+        Assert.Equal((1, 1), (drawn.Texture.Width, drawn.Texture.Height));
+        Assert.Equal([255, 255, 255, 255], drawn.Texture.Pixels);
+
+        timer.FillAmount = 1f;
+        ui.Game.Step();
+        Assert.IsType<DrawRect>(Assert.Single(ui.Game.DrawList.Commands));
     }
 }

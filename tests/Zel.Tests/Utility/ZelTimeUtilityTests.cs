@@ -1,4 +1,3 @@
-using Zel.Tests.Support;
 
 namespace Zel.Tests.Utility;
 
@@ -19,7 +18,7 @@ public sealed class ZelTimeUtilityTests
     [InlineData(360000f, "100:00:00")]  // hours are not capped
     public void GetTimerString_reads_hours_minutes_and_seconds(float sec, string expected)
     {
-        using var culture = new CultureScope("");
+        using var culture = new CurrentCultureScope("");
         Assert.Equal(expected, ZelTimeUtility.GetTimerString(sec));
     }
 
@@ -32,7 +31,7 @@ public sealed class ZelTimeUtilityTests
     [InlineData(3661.5f, "01:01:01.50")]
     public void GetTimerSecString_shows_the_seconds_with_two_decimals(float sec, string expected)
     {
-        using var culture = new CultureScope("");
+        using var culture = new CurrentCultureScope("");
         Assert.Equal(expected, ZelTimeUtility.GetTimerSecString(sec));
     }
 
@@ -44,14 +43,14 @@ public sealed class ZelTimeUtilityTests
     [InlineData(7199f, "59:59")]
     public void GetTimerStringShort_shows_the_time_within_the_hour(float sec, string expected)
     {
-        using var culture = new CultureScope("");
+        using var culture = new CurrentCultureScope("");
         Assert.Equal(expected, ZelTimeUtility.GetTimerStringShort(sec));
     }
 
     [Fact]
     public void The_decimal_separator_follows_the_current_culture()
     {
-        using var culture = new CultureScope("de-DE");
+        using var culture = new CurrentCultureScope("de-DE");
         Assert.Equal("00:01:01,25", ZelTimeUtility.GetTimerSecString(61.25f));
     }
 }

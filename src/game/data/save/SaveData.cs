@@ -1,5 +1,8 @@
 using System.Text.Json.Serialization;
+using Korvane.Engine.Platform;
+using Korvane.Services;
 using R3;
+using Zel;
 
 namespace Korvane.Data;
 
@@ -43,19 +46,29 @@ public sealed partial class SaveData
         SkinParams.Add(new SkinParam());
         WeaponParams.Add(new WeaponParam());
         ArmorParams.Add(new ArmorParam());
-        LastOpenPresentTime = SaveDataTime.Format(DateTime.Now);
+        LastOpenPresentTime = SaveDataTime.Format(Platform.Clock.Now);
     }
 
-    public CharacterParam? GetCurrentCharacterParam() => ItemAt(CharacterParams, CharacterIndex);
+    public CharacterParam? GetCurrentCharacterParam() => ZelCollectionUtility.GetItemSafety(CharacterParams, CharacterIndex);
 
     public SkinParam? GetCurrentSkinParam()
-        => GetCurrentCharacterParam() is { } character ? ItemAt(SkinParams, character.SkinIndex) : null;
+        => GetCurrentCharacterParam() is { } character ? ZelCollectionUtility.GetItemSafety(SkinParams, character.SkinIndex) : null;
 
     public WeaponParam? GetCurrentWeaponParam()
-        => GetCurrentCharacterParam() is { } character ? ItemAt(WeaponParams, character.WeaponIndex) : null;
+        => GetCurrentCharacterParam() is { } character ? ZelCollectionUtility.GetItemSafety(WeaponParams, character.WeaponIndex) : null;
 
     public ArmorParam? GetCurrentArmorParam()
-        => GetCurrentCharacterParam() is { } character ? ItemAt(ArmorParams, character.ArmorIndex) : null;
+        => GetCurrentCharacterParam() is { } character ? ZelCollectionUtility.GetItemSafety(ArmorParams, character.ArmorIndex) : null;
+
+    /// <summary>Sets the master volumes of effects and music to 1 or 0 from the two switches.</summary>
+    public void SetupSoundSetting()
+    {
+        ZelSoundManager.SetMasterVolumeSe(IsEnableSE ? 1f : 0f);
+        ZelSoundManager.SetMasterVolumeBgm(IsEnableBGM ? 1f : 0f);
+    }
+
+    /// <summary>Copies the vibration switch of the save to the vibration player.</summary>
+    public void SetupVibrationSetting() => Vibration.IsEnableVibration = IsVibration;
 
     /// <summary>The job's entry; one at level 0 is appended when the job has none yet.</summary>
     public WorkParam GetWorkData(int targetWorkType)
@@ -72,6 +85,4 @@ public sealed partial class SaveData
         return created;
     }
 
-    private static T? ItemAt<T>(List<T>? list, int index) where T : class
-        => list is not null && index >= 0 && index < list.Count ? list[index] : null;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Korvane.Engine;
 
@@ -9,12 +10,10 @@ namespace Korvane.Data;
 /// </summary>
 public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
 {
-    public SaveFileStore Store { get; } = store;
-
     /// <summary>The stored record, or a new one when there is none or it cannot be read; never throws.</summary>
     public SaveData Load(DateTime now)
     {
-        if (!Store.Exists)
+        if (!store.Exists)
         {
             return new SaveData();
         }
@@ -32,7 +31,7 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
     {
         try
         {
-            Store.Write(codec.Encode(SaveDataJson.ToJson(data), vectorText));
+            store.Write(codec.Encode(SaveDataJson.ToJson(data), vectorText));
             return true;
         }
         catch (Exception)
@@ -43,13 +42,13 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         }
     }
 
-    private bool TryRead([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SaveData? data, out string error)
+    private bool TryRead([NotNullWhen(true)] out SaveData? data, out string error)
     {
         data = null;
         byte[] bytes;
         try
         {
-            bytes = Store.Read();
+            bytes = store.Read();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -81,7 +80,7 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
     {
         try
         {
-            var aside = Store.MoveAside(now);
+            var aside = store.MoveAside(now);
             Log.Warning($"savedata file could not be used ({error}); it was moved to {aside} and a new game starts");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

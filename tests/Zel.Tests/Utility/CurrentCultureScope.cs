@@ -1,13 +1,13 @@
 using System.Globalization;
 
-namespace Zel.Tests.Support;
+namespace Zel.Tests.Utility;
 
 /// <summary>Sets the current culture for the length of a test and puts the old one back.</summary>
-public sealed class CultureScope : IDisposable
+public sealed class CurrentCultureScope : IDisposable
 {
     private readonly CultureInfo _previous = CultureInfo.CurrentCulture;
 
-    public CultureScope(string name)
+    public CurrentCultureScope(string name)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
     }

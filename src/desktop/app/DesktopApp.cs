@@ -1,0 +1,211 @@
+using System.Numerics;
+using Korvane.Engine;
+using Korvane.Engine.Media;
+using Korvane.Engine.UI;
+using Raylib_cs;
+
+namespace Korvane.Desktop;
+
+/// <summary>
+/// The window and its frame loop: input → game frame → draw list → screenshots → swap.
+/// Minimising, losing focus and the close button are the app's pause; after a close the pause
+/// has run before the program quits. A scripted run drives the same frames through
+/// <see cref="IScriptHost"/>, with a fixed time step.
+/// </summary>
+public sealed class DesktopApp : IScriptHost, IDisposable
+{
+    public const string WindowTitle = "コルヴァーン";
+    public const string Version = "1.0.0";
+
+    private readonly DesktopOptions _options;
+    private readonly ConsoleLogSink _log;
+    private readonly bool _scripted;
+    private readonly InputBridge _input = new();
+    private readonly DesktopLifetime _lifetime = new();
+    private readonly List<(string Path, Action<bool> Done)> _captures = [];
+    private FontBook? _fonts;
+    private TextureCache? _textures;
+    private DrawListRenderer? _renderer;
+    private GameLoop? _loop;
+    private IAudioBackend? _audio;
+    private CanvasViewport _viewport;
+    private bool _windowOpen;
+    private bool _closed;
+    private bool _paused;
+
+    public DesktopApp(DesktopOptions options, ConsoleLogSink log)
+    {
+        _options = options;
+        _log = log;
+        _scripted = options.ScriptPath is not null;
+    }
+
+    public bool IsOpen => _windowOpen && !_closed;
+
+    public bool? ScreenshotWritten { get; private set; }
+
+    public int LoggedErrors => _log.Errors;
+
+    public void Open()
+    {
+        Directory.CreateDirectory(_options.DataDirectory);
+        Directory.CreateDirectory(_options.FilesDirectory);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_options.Window.Width, _options.Window.Height, WindowTitle);
+        _windowOpen = true;
+        Raylib.SetWindowMinSize(135, 240);
+        // Escape is the game's back key; it must never close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        _fonts = FontBook.LoadShipped();
+        _textures = new TextureCache();
+        _renderer = new DrawListRenderer(_fonts, _textures);
+        TextMeasurement.Current = new FontTextMeasurer(_fonts.Layout);
+        _audio = RaylibAudioBackend.Open();
+        _viewport = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var renderer = _renderer;
+        _loop = new GameLoop(new EngineServices
+        {
+            Version = Version,
+            Lifetime = _lifetime,
+            Paths = new DesktopPaths(_options),
+            Audio = _audio,
+            Camera = DesktopCameraBackend.Create(_options, () => Time.UnscaledNow),
+            Capture = new DrawListCapture(renderer, () => _loop?.LastDrawList ?? DrawList.Empty, () => _viewport.Scale),
+            Network = new DesktopNetwork(_options.Offline),
+            Urls = new DesktopUrlOpener(),
+            Haptics = new DesktopHaptics(),
+        })
+        {
+            Ui = new UiSystem(),
+        };
+    }
+
+    /// <summary>Runs frames until the window closes or the game quits.</summary>
+    public void RunUntilClosed()
+    {
+        while (IsOpen)
+        {
+            Frame();
+        }
+    }
+
+    public void Frame()
+    {
+        if (_closed || _loop is null)
+        {
+            return;
+        }
+        if (Raylib.WindowShouldClose())
+        {
+            Close();
+            return;
+        }
+        UpdatePause();
+        _viewport = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var input = _input.Poll(_viewport, readDevices: !_scripted);
+        if (!_paused)
+        {
+            // Long stalls (a dragged window) count as one slow frame, not a jump in game time.
+            var delta = _scripted ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f);
+            _loop.Tick(delta, input);
+            (_audio as RaylibAudioBackend)?.Update();
+        }
+        Raylib.SetTargetFPS(Math.Clamp(Application.TargetFrameRate <= 0 ? 60 : Application.TargetFrameRate, 1, 240));
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _renderer!.Render(_loop.LastDrawList, _viewport);
+        WriteCaptures();
+        Raylib.EndDrawing();
+        if (_lifetime.QuitRequested)
+        {
+            _closed = true;
+        }
+    }
+
+    private void UpdatePause()
+    {
+        // A scripted run under a virtual display has no window manager to give it focus.
+        var paused = !_scripted && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
+        if (paused != _paused)
+        {
+            _paused = paused;
+            _loop!.Pause(paused);
+        }
+    }
+
+    private void RequestCapture(string path, Action<bool> done) => _captures.Add((path, done));
+
+    private void WriteCaptures()
+    {
+        foreach (var (path, done) in _captures)
+        {
+            done(ScreenshotWriter.Write(path));
+        }
+        _captures.Clear();
+    }
+
+    public void HoldPointer(Vector2 canvasPoint, bool held) => _input.InjectPointer(canvasPoint, held);
+
+    public void HoldKey(Key key) => _input.InjectKey(key);
+
+    public void Type(string text) => _input.InjectText(text);
+
+    public bool TryFindClickPoint(string objectName, out Vector2 point, out string reason)
+    {
+        point = default;
+        var target = GameObject.Find(objectName);
+        if (target?.RectTransform is not { } rect)
+        {
+            reason = $"no active UI object named {objectName}";
+            return false;
+        }
+        point = rect.WorldRect.Center;
+        var hit = UiSystem.HitTest(point);
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == target)
+            {
+                reason = "";
+                return true;
+            }
+        }
+        reason = hit is null ? $"nothing takes the pointer at the centre of {objectName}" : $"{hit.Name} covers the centre of {objectName}";
+        return false;
+    }
+
+    public bool ShowsText(string text) => _loop?.LastDrawList.ContainsText(text) ?? false;
+
+    public void RequestScreenshot(string path)
+    {
+        ScreenshotWritten = null;
+        RequestCapture(Path.GetFullPath(path), written => ScreenshotWritten = written);
+    }
+
+    /// <summary>What the close button does: the pause runs (the game saves as it does on any
+    /// pause), then the program quits.</summary>
+    public void Close()
+    {
+        if (_closed)
+        {
+            return;
+        }
+        _loop?.Pause(true);
+        _closed = true;
+    }
+
+    public void Dispose()
+    {
+        _loop?.Dispose();
+        (_audio as IDisposable)?.Dispose();
+        _textures?.Dispose();
+        _fonts?.Dispose();
+        if (_windowOpen)
+        {
+            Raylib.CloseWindow();
+            _windowOpen = false;
+        }
+    }
+}

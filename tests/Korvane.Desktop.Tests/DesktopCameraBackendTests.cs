@@ -1,0 +1,81 @@
+using Korvane.Engine;
+using Korvane.Engine.Media;
+using ZXing;
+
+namespace Korvane.Desktop.Tests;
+
+public sealed class DesktopCameraBackendTests
+{
+    private static DesktopOptions Options(CameraSource camera, Dictionary<string, CameraOverride>? cameras = null) =>
+        new("/tmp/korvane-unused", "/tmp/korvane-unused/settings.json", WindowSize.Default, camera, Offline: true, TimeService: null,
+            cameras ?? new Dictionary<string, CameraOverride>(), ScriptPath: null, TestScene: false);
+
+    [SkippableFact]
+    public void An_images_camera_delivers_frames_that_decode_to_the_barcode_through_the_engine()
+    {
+        var fixtures = Fixtures.RequireBarcodeFolder();
+        var picture = Path.Combine(fixtures, "ean13-1-3.png");
+        var expected = File.ReadAllText(Path.Combine(fixtures, "ean13-1-3.txt")).Trim();
+        var backend = DesktopCameraBackend.Create(Options(new CameraSource(CameraSourceKind.Images, picture)), () => Time.UnscaledNow);
+        using var loop = new GameLoop(new EngineServices { Camera = backend });
+        var device = Assert.Single(WebCam.Devices);
+        Assert.Equal((false, true), (device.IsFrontFacing, device.IsAutoFocusPointSupported));   // a back camera with a focus point
+        var texture = new WebCamTexture(device.Name, 1280, 720, 30);
+
+        texture.Play();
+        var updated = false;
+        for (var i = 0; i < 10 && !updated; i++)
+        {
+            loop.Tick(1f / 60f, new InputSnapshot());
+            updated = texture.DidUpdateThisFrame;
+        }
+
+        Assert.True(updated);
+        Assert.Equal((640, 480), (texture.Width, texture.Height));
+        var pixels = texture.GetPixels32();
+        var result = new BarcodeReaderGeneric().Decode(new RGBLuminanceSource(pixels, texture.Width, texture.Height, RGBLuminanceSource.BitmapFormat.RGBA32));
+        Assert.Equal(expected, result?.Text);
+        Assert.Equal(BarcodeFormat.EAN_13, result?.BarcodeFormat);
+        texture.Stop();
+    }
+
+    [Fact]
+    public void Settings_override_what_a_camera_reports_about_itself()
+    {
+        var folder = Directory.CreateTempSubdirectory("korvane-cam-").FullName;
+        try
+        {
+            var image = Raylib_cs.Raylib.GenImageColor(2, 2, Raylib_cs.Color.White);
+            Raylib_cs.Raylib.ExportImage(image, Path.Combine(folder, "a.png"));
+            Raylib_cs.Raylib.UnloadImage(image);
+            var name = "images:" + folder;
+
+            var backend = DesktopCameraBackend.Create(
+                Options(new CameraSource(CameraSourceKind.Images, folder), new() { [name] = new CameraOverride(IsFrontFacing: true, IsAutoFocusPointSupported: false) }),
+                () => 0);
+
+            var device = Assert.Single(backend.Devices);
+            Assert.Equal((name, true, false), (device.Name, device.IsFrontFacing, device.IsAutoFocusPointSupported));
+            Assert.True(backend.HasPermission);
+            Assert.Null(backend.Open("no such camera", 640, 480, 30));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("images:/no/such/folder")]
+    public void No_camera_source_means_no_devices(string source)
+    {
+        Assert.True(CameraSource.TryParse(source, out var camera));
+        using var log = Log.Capture();
+
+        var backend = DesktopCameraBackend.Create(Options(camera), () => 0);
+
+        Assert.Empty(backend.Devices);
+        Assert.Equal(source == "none" ? 0 : 1, log.Warnings.Count());
+    }
+}
