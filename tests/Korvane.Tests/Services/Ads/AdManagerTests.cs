@@ -25,7 +25,7 @@ public sealed class AdManagerTests : IDisposable
         AdManager.DefaultSettings = _previousSettings;
     }
 
-    private static FakeAdsService Ads => (FakeAdsService)Platform.Ads;
+    private FakeAdsService Ads => _game.FakeAds;
 
     [Theory]
     [InlineData(true, true, "reward,close")]

@@ -1,6 +1,5 @@
 using Korvane.Engine.Hosting;
 using Korvane.Engine.Platform;
-using Korvane.Engine.Platform.Fakes;
 using Korvane.Services;
 
 namespace Korvane.Tests.Services;
@@ -11,8 +10,8 @@ public sealed class LocalNotificationWrapperTests
     public void ReserveNotification_registers_the_channel_first()
     {
         using var game = HeadlessGame.Boot();
-        var notifications = (FakeLocalNotifications)Platform.Notifications;
-        var before = DateTime.Now;
+        var notifications = game.FakeNotifications;
+        var now = game.FakeClock.Now;
 
         LocalNotificationWrapper.ReserveNotification("題", "本文", 90);
 
@@ -31,7 +30,7 @@ public sealed class LocalNotificationWrapperTests
             channel);
         var sent = Assert.Single(notifications.Scheduled);
         Assert.Equal(("題", "本文", "icon_0", "icon_1", "channelId"), (sent.Title, sent.Text, sent.SmallIcon, sent.LargeIcon, sent.ChannelId));
-        Assert.InRange(sent.FireTime, before.AddSeconds(90), DateTime.Now.AddSeconds(90));
+        Assert.Equal(now.AddSeconds(90), sent.FireTime);
     }
 
     [Fact]
@@ -44,14 +43,14 @@ public sealed class LocalNotificationWrapperTests
 
         using var second = HeadlessGame.Boot();
         LocalNotificationWrapper.ReserveNotification("a", "b", 1);
-        Assert.Single(((FakeLocalNotifications)Platform.Notifications).Channels);
+        Assert.Single(second.FakeNotifications.Channels);
     }
 
     [Fact]
     public void AllClear_cancels_the_scheduled_and_removes_the_shown()
     {
         using var game = HeadlessGame.Boot();
-        var notifications = (FakeLocalNotifications)Platform.Notifications;
+        var notifications = game.FakeNotifications;
         LocalNotificationWrapper.ReserveNotification("a", "b", 1);
         notifications.Shown.Add(notifications.Scheduled[0]);
 

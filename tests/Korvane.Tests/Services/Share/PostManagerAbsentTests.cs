@@ -1,6 +1,4 @@
 using Korvane.Engine.Hosting;
-using Korvane.Engine.Platform;
-using Korvane.Engine.Platform.Fakes;
 using Korvane.Services;
 
 namespace Korvane.Tests.Services;
@@ -18,8 +16,8 @@ public sealed class PostManagerAbsentTests
         game.Step(10);
 
         Assert.False(called);
-        Assert.Empty(((FakeShareSheet)Platform.Share).Shares);
-        Assert.Empty(((FakeScreenCapture)Platform.Capture).Captures);
+        Assert.Empty(game.FakeShare.Shares);
+        Assert.Empty(game.FakeCapture.Captures);
         Assert.Empty(game.Log.Errors);
     }
 }

@@ -1,7 +1,6 @@
 using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Engine.Hosting;
-using Korvane.Engine.Platform;
 using Korvane.Engine.Platform.Fakes;
 using Korvane.Services;
 
@@ -21,9 +20,9 @@ public sealed class PostManagerTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static FakeScreenCapture Capture => (FakeScreenCapture)Platform.Capture;
+    private FakeScreenCapture Capture => _game.FakeCapture;
 
-    private static FakeShareSheet Share => (FakeShareSheet)Platform.Share;
+    private FakeShareSheet Share => _game.FakeShare;
 
     [Fact]
     public void A_screenshot_then_a_quest_share_hands_over_text_link_and_picture()
