@@ -149,8 +149,9 @@ public sealed class PopupTests
         using var ui = new ShellUi();
         PopupLayout.CreateManager();
 
-        Assert.Null(PopupManager.CreatePopup<Korvane.Shell.Popup>(PopupManager.EPopupType.License));
         Assert.Null(PopupManager.CreatePopup<Korvane.Shell.Popup>((PopupManager.EPopupType)(-1)));
+        Assert.Null(PopupManager.CreatePopup<Korvane.Shell.Popup>((PopupManager.EPopupType)6));
+        Assert.Null(PopupManager.CreatePopup<CommonPopup>(PopupManager.EPopupType.License));
     }
 
     [Fact]
