@@ -60,6 +60,13 @@ public sealed partial class SaveData
     public ArmorParam? GetCurrentArmorParam()
         => GetCurrentCharacterParam() is { } character ? ZelCollectionUtility.GetItemSafety(ArmorParams, character.ArmorIndex) : null;
 
+    /// <summary>Sets the master volumes of effects and music to 1 or 0 from the two switches.</summary>
+    public void SetupSoundSetting()
+    {
+        ZelSoundManager.SetMasterVolumeSe(IsEnableSE ? 1f : 0f);
+        ZelSoundManager.SetMasterVolumeBgm(IsEnableBGM ? 1f : 0f);
+    }
+
     /// <summary>Copies the vibration switch of the save to the vibration player.</summary>
     public void SetupVibrationSetting() => Vibration.IsEnableVibration = IsVibration;
 

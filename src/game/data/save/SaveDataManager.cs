@@ -48,7 +48,7 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     public static SaveData? SaveData => Instance?._currentSaveData;
 
     /// <summary>Sets the path and, when the manager exists, loads the file or starts a new record.</summary>
-    public static void Initialize() => Initialize(Platform.Paths.InternalFilesPath);
+    public static void Initialize() => Initialize(ZelFilePathUtility.internalFilesPath);
 
     internal static void Initialize(string? folder)
     {
