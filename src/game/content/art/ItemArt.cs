@@ -49,8 +49,30 @@ public static class ItemArt
         }
     }
 
+    /// <summary>Every picture as the picture widgets take them: position n of a set is the row whose Id is n (a blank picture where no row has it).</summary>
+    public static IItemArt Pictures { get; } = new TablePictures();
+
     /// <summary>The palette of a rarity class, for frames and labels that match the pictures.</summary>
     public static RarityPalette PaletteOf(int rare) => RarityPalette.For(rare);
+
+    private static IReadOnlyList<Texture2D> SetOf(ItemArtKind kind)
+    {
+        var ids = kind switch
+        {
+            ItemArtKind.Skin => t_skins.Value.Params.Select(row => row.Id),
+            ItemArtKind.Weapon => t_weapons.Value.Params.Select(row => row.Id),
+            ItemArtKind.Armor => t_armors.Value.Params.Select(row => row.Id),
+            _ => t_enemies.Value.Params.Select(row => row.Id),
+        };
+        var count = ids.DefaultIfEmpty(-1).Max() + 1;
+        var pictures = new Texture2D[count];
+        for (var id = 0; id < count; id++)
+        {
+            var picture = kind == ItemArtKind.Enemy ? ForEnemy(id) : For((GachaDef.EGachaType)kind, id);
+            pictures[id] = picture ?? new Texture2D(Size, Size) { Name = $"{kind}_{id}_none" };
+        }
+        return pictures;
+    }
 
     private static Texture2D? Draw(GachaDef.EGachaType kind, int id) => kind switch
     {
@@ -59,4 +81,22 @@ public static class ItemArt
         GachaDef.EGachaType.Armor => t_armors.Value.Params.Find(row => row.Id == id) is { } armor ? ArmorArt.Draw(armor) : null,
         _ => null,
     };
+
+    private sealed class TablePictures : IItemArt
+    {
+        private readonly Dictionary<ItemArtKind, IReadOnlyList<Texture2D>> _sets = [];
+
+        public IReadOnlyList<Texture2D> Pictures(ItemArtKind kind)
+        {
+            lock (_sets)
+            {
+                if (!_sets.TryGetValue(kind, out var set))
+                {
+                    set = SetOf(kind);
+                    _sets[kind] = set;
+                }
+                return set;
+            }
+        }
+    }
 }

@@ -41,6 +41,23 @@ public sealed class ItemArtTests
     public void An_unknown_row_has_no_picture(GachaDef.EGachaType kind, int id)
         => Assert.Null(ItemArt.For(kind, id));
 
+    [Theory]
+    [InlineData(ItemArtKind.Skin)]
+    [InlineData(ItemArtKind.Weapon)]
+    [InlineData(ItemArtKind.Armor)]
+    [InlineData(ItemArtKind.Enemy)]
+    public void The_widget_sets_hold_the_picture_of_id_n_at_position_n(ItemArtKind kind)
+    {
+        var set = ItemArt.Pictures.Pictures(kind);
+
+        var ids = PicturesOf(kind.ToString().ToLowerInvariant());
+        Assert.Equal(ids.Max(p => p.Id) + 1, set.Count);
+        foreach (var (id, picture) in ids)
+        {
+            Assert.Same(picture, set[id]);
+        }
+    }
+
     [Fact]
     public void An_unknown_enemy_has_no_picture() => Assert.Null(ItemArt.ForEnemy(-1));
 
