@@ -19,6 +19,12 @@ public static class Application
 
     public static string PersistentDataPath => Platform.Platform.Paths.PersistentDataPath;
 
+    /// <summary>The address through which the app was launched; empty when it was started without one.</summary>
+    public static string AbsoluteUrl { get; private set; } = "";
+
+    /// <summary>Raised with the address through which the running app was activated.</summary>
+    public static event Action<string>? DeepLinkActivated;
+
     /// <summary>Raised after the components have heard of a pause (true) or resume (false).</summary>
     public static event Action<bool>? Paused;
 
@@ -38,8 +44,23 @@ public static class Application
         }
     }
 
-    internal static void Reset(string version)
+    internal static void ActivateDeepLink(string url)
     {
+        AbsoluteUrl = url;
+        try
+        {
+            DeepLinkActivated?.Invoke(url);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    internal static void Reset(string version, string launchUrl)
+    {
+        AbsoluteUrl = launchUrl;
+        DeepLinkActivated = null;
         IsPaused = false;
         TargetFrameRate = 60;
         MultiTouchEnabled = true;

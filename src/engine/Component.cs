@@ -86,6 +86,8 @@ public abstract class Component : EngineObject
 
     internal bool IsStarted => _started;
 
+    internal bool IsCreated => _awoken;
+
     public override bool IsAlive() => !_destroyed && _gameObject is not null && _gameObject.IsAlive();
 
     public T? GetComponent<T>() where T : class => IsAlive() ? GameObject.GetComponent<T>() : null;

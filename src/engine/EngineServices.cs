@@ -13,6 +13,9 @@ public sealed class EngineServices
 {
     public string Version { get; init; } = "1.0.0";
 
+    /// <summary>The address the app was launched through; empty for none.</summary>
+    public string LaunchUrl { get; init; } = "";
+
     public IAdsService Ads { get; init; } = new FakeAdsService();
 
     public ILocalNotifications Notifications { get; init; } = new FakeLocalNotifications();

@@ -75,7 +75,10 @@ public sealed class GameLoop : IDisposable
         FlushDestroys();
     }
 
-    /// <summary>Tells every live component, then <see cref="Application.Paused"/>, that the app is paused or resumed.</summary>
+    /// <summary>
+    /// Tells every live component that has been created (hidden ones too), then
+    /// <see cref="Application.Paused"/>, that the app is paused or resumed.
+    /// </summary>
     public void Pause(bool paused)
     {
         if (_disposed || Application.IsPaused == paused)
@@ -84,12 +87,22 @@ public sealed class GameLoop : IDisposable
         }
         foreach (var component in World.Components.ToArray())
         {
-            if (component.IsAlive())
+            if (component.IsAlive() && component.IsCreated)
             {
                 component.RunPause(paused);
             }
         }
         Application.SetPaused(paused);
+    }
+
+    /// <summary>The running app was activated through <paramref name="url"/>: it becomes <see cref="Application.AbsoluteUrl"/> and <see cref="Application.DeepLinkActivated"/> is raised.</summary>
+    public void ActivateDeepLink(string url)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        if (!_disposed)
+        {
+            Application.ActivateDeepLink(url);
+        }
     }
 
     /// <summary>Destroys every object and resets the engine's statics and R3's defaults.</summary>
@@ -147,7 +160,7 @@ public sealed class GameLoop : IDisposable
         Time.Reset();
         Input.Reset();
         Scenes.Reset();
-        Application.Reset(services.Version);
+        Application.Reset(services.Version, services.LaunchUrl);
         Platform.Platform.Install(services);
         Audio.Backend = services.Audio;
         WebCam.Reset(services.Camera);

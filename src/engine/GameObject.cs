@@ -79,27 +79,36 @@ public sealed class GameObject : EngineObject
             component._destroyed = true;
             return component;
         }
-        component.Attach(this);
-        _components.Add(component);
-        World.Components.Add(component);
-        if (ActiveInHierarchy)
-        {
-            World.RequestActivation(this);
-        }
+        Register(component);
         return component;
     }
 
     internal Component AddComponent(Type type)
     {
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        Register(component);
+        return component;
+    }
+
+    private void Register(Component component)
+    {
         component.Attach(this);
         _components.Add(component);
         World.Components.Add(component);
-        if (ActiveInHierarchy)
+        if (!ActiveInHierarchy)
+        {
+            return;
+        }
+        if (World.IsDeferring)
         {
             World.RequestActivation(this);
+            return;
         }
-        return component;
+        component.RunAwake();
+        if (ActiveInHierarchy)
+        {
+            component.RunEnable();
+        }
     }
 
     /// <summary>The first live component assignable to <typeparamref name="T"/>, or null.</summary>

@@ -41,6 +41,13 @@ public class Transform
 
     internal List<Transform> ChildList => _children;
 
+    /// <summary>The stored local position, bypassing the rect transform's anchoring.</summary>
+    private protected Vector3 RawLocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
     /// <summary>Position relative to the parent. For a <see cref="RectTransform"/> it follows the anchored position.</summary>
     public virtual Vector3 LocalPosition
     {
@@ -224,12 +231,6 @@ public class Transform
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
-    }
-
-    private protected Vector3 RawLocalPosition
-    {
-        get => _localPosition;
-        set => _localPosition = value;
     }
 
     private static void Move<T>(List<T> list, T item, int index)

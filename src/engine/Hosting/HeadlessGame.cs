@@ -1,4 +1,6 @@
 using System.Numerics;
+using Korvane.Engine.Media;
+using Korvane.Engine.Platform;
 using Korvane.Engine.Platform.Fakes;
 using Korvane.Engine.UI;
 
@@ -7,8 +9,9 @@ namespace Korvane.Engine.Hosting;
 /// <summary>
 /// The engine without a window, for tests: recording fakes for every platform service, a fixed
 /// time step and scripted input. Pointer, key and text input given through its members reaches
-/// the frame it runs, through the same hit-testing and UI phase as on the desktop. Every log line
-/// from the boot on is captured in <see cref="Log"/>. Dispose it to reset the engine.
+/// the frame it runs, through the same hit-testing and UI phase as on the desktop. The fake clock
+/// moves with each frame's real time. Every log line from the boot on is captured in
+/// <see cref="Log"/>. Dispose it to reset the engine.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
@@ -32,14 +35,28 @@ public sealed class HeadlessGame : IDisposable
             Directory.CreateDirectory(_ownedDataFolder);
         }
 
-        var dataFolder = options.DataFolder ?? _ownedDataFolder!;
-        Paths = new FakeAppPaths(dataFolder);
-        Lifetime = new FakeAppLifetime();
+        FakePaths = new FakeAppPaths(options.DataFolder ?? _ownedDataFolder!);
+        FakeCamera = options.Camera;
+        FakeNetwork.Reachability = options.Network;
+        FakeClock = new FakeClock(options.Clock);
+        FakeRandom = new FakeRandomSource(options.RandomSeed);
         _loop = new GameLoop(new EngineServices
         {
             Version = options.Version,
-            Lifetime = Lifetime,
-            Paths = Paths,
+            Ads = FakeAds,
+            Notifications = FakeNotifications,
+            Share = FakeShare,
+            Haptics = FakeHaptics,
+            Network = FakeNetwork,
+            Urls = FakeUrls,
+            Capture = FakeCapture,
+            Clock = FakeClock,
+            Random = FakeRandom,
+            Android = options.Android ?? new UnavailableAndroidBridge(),
+            Paths = FakePaths,
+            Lifetime = FakeLifetime,
+            Audio = Audio,
+            Camera = FakeCamera,
         });
         _loop.Ui = new UiSystem();
         foreach (var (name, build) in options.Scenes)
@@ -51,9 +68,44 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Every log line since the boot.</summary>
     public LogCapture Log { get; }
 
-    public FakeAppLifetime Lifetime { get; }
+    /// <summary>The ads service; it initialises and loads at once by default.</summary>
+    public FakeAdsService FakeAds { get; } = new();
 
-    public FakeAppPaths Paths { get; }
+    /// <summary>Records channels and scheduled notifications.</summary>
+    public FakeLocalNotifications FakeNotifications { get; } = new();
+
+    /// <summary>Records share requests.</summary>
+    public FakeShareSheet FakeShare { get; } = new();
+
+    /// <summary>Records haptic presets played.</summary>
+    public FakeHaptics FakeHaptics { get; } = new();
+
+    /// <summary>The network state; set its reachability to go offline or back online.</summary>
+    public FakeNetworkReachability FakeNetwork { get; } = new();
+
+    /// <summary>Records opened addresses.</summary>
+    public FakeUrlOpener FakeUrls { get; } = new();
+
+    /// <summary>Records screen captures.</summary>
+    public FakeScreenCapture FakeCapture { get; } = new();
+
+    /// <summary>The local clock, moved by every frame; set or advance it to jump in time.</summary>
+    public FakeClock FakeClock { get; }
+
+    /// <summary>The engine's random source, seeded from the options; queue values to steer a draw.</summary>
+    public FakeRandomSource FakeRandom { get; }
+
+    /// <summary>The data folders.</summary>
+    public FakeAppPaths FakePaths { get; }
+
+    /// <summary>Records quit requests.</summary>
+    public FakeAppLifetime FakeLifetime { get; } = new();
+
+    /// <summary>The camera devices and the pictures they serve.</summary>
+    public FakeCameraBackend FakeCamera { get; }
+
+    /// <summary>The audio backend; plays by the game clock.</summary>
+    public HeadlessAudioBackend Audio { get; } = new();
 
     /// <summary>The loop being driven.</summary>
     public GameLoop Loop => _loop;
@@ -67,6 +119,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The texts drawn in the last frame.</summary>
     public IEnumerable<string> Texts => _loop.LastDrawList.Texts;
 
+    /// <summary>The scene loaded last; empty before the first load.</summary>
     public string CurrentSceneName => Scenes.ActiveSceneName;
 
     /// <summary>Where the pointer is, in canvas units.</summary>
@@ -90,6 +143,7 @@ public sealed class HeadlessGame : IDisposable
         return game;
     }
 
+    /// <summary>Registers a scene builder by name.</summary>
     public void RegisterScene(string name, Action<SceneBuildContext> build) => Scenes.Register(name, build);
 
     /// <summary>Asks for a scene; like any load, it is built at the end of the next frame.</summary>
@@ -126,6 +180,7 @@ public sealed class HeadlessGame : IDisposable
         return condition();
     }
 
+    /// <summary>Runs frames until <paramref name="name"/> is the loaded scene; false when <paramref name="maxSeconds"/> ran out first.</summary>
     public bool RunUntilScene(string name, double maxSeconds = 30) => RunUntil(() => CurrentSceneName == name, maxSeconds);
 
     /// <summary>
@@ -135,18 +190,27 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     public void Click(string objectName)
     {
+        UiRuntime.ApplyLayout();
         var target = FindTopMost(objectName)
             ?? throw new InvalidOperationException($"No active UI object named '{objectName}'.");
-        var center = target.RectTransform!.WorldRect.Center;
-        var hit = UiSystem.HitTest(center);
-        if (hit is null || !ReachesTarget(hit, target))
+        ClickAt(target);
+    }
+
+    /// <summary>
+    /// Presses and releases the pointer at the centre of <paramref name="target"/>, one frame
+    /// each: for one row of a list whose rows share a name. Throws when it is not an active UI
+    /// object or when something else would take the press there.
+    /// </summary>
+    public void Click(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        UiRuntime.ApplyLayout();
+        if (!target.ActiveInHierarchy || target.RectTransform is null)
         {
-            throw new InvalidOperationException(
-                $"'{objectName}' is not hit at its centre {center}: {(hit is null ? "nothing catches the pointer there" : $"'{hit.Name}' covers it")}.");
+            throw new InvalidOperationException($"'{target.Name}' is not an active UI object.");
         }
 
-        PointerDown(center);
-        PointerUp(center);
+        ClickAt(target);
     }
 
     /// <summary>Moves the pointer to <paramref name="position"/> and holds it down for one frame.</summary>
@@ -200,11 +264,13 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Pauses the app, as leaving it or closing the window does.</summary>
     public void Pause() => _loop.Pause(true);
 
+    /// <summary>Resumes the app.</summary>
     public void Resume() => _loop.Pause(false);
 
     /// <summary>Whether some text drawn in the last frame contains <paramref name="text"/>.</summary>
     public bool HasText(string text) => _loop.LastDrawList.ContainsText(text);
 
+    /// <summary>Destroys every object, resets the engine and removes a temporary data folder.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -226,6 +292,20 @@ public sealed class HeadlessGame : IDisposable
                 // A file still open in the folder only leaves a temporary folder behind.
             }
         }
+    }
+
+    private void ClickAt(GameObject target)
+    {
+        var center = target.RectTransform!.WorldRect.Center;
+        var hit = UiSystem.HitTest(center);
+        if (hit is null || !ReachesTarget(hit, target))
+        {
+            throw new InvalidOperationException(
+                $"'{target.Name}' is not hit at its centre {center}: {(hit is null ? "nothing catches the pointer there" : $"'{hit.Name}' covers it")}.");
+        }
+
+        PointerDown(center);
+        PointerUp(center);
     }
 
     private static bool ReachesTarget(GameObject hit, GameObject target)
@@ -279,6 +359,7 @@ public sealed class HeadlessGame : IDisposable
         snapshot.KeysHeld.UnionWith(_keysHeld);
         _typedText = string.Empty;
         _scrollDelta = 0f;
+        FakeClock.Advance(TimeSpan.FromSeconds(_deltaTime));
         _loop.Tick(_deltaTime, snapshot);
     }
 }

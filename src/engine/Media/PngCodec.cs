@@ -13,7 +13,7 @@ internal static class PngCodec
     private static readonly (int X, int Y, int Dx, int Dy)[] Passes =
         [(0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2)];
 
-    public static byte[] Encode(int width, int height, byte[] rgba)
+    public static byte[] Encode(int width, int height, byte[] rgba, bool withAlpha)
     {
         using var output = new MemoryStream();
         output.Write(Signature);
@@ -21,17 +21,27 @@ internal static class PngCodec
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
         header[8] = 8;
-        header[9] = 6;
+        header[9] = withAlpha ? (byte)6 : (byte)2;
         WriteChunk(output, "IHDR", header);
         using (var raw = new MemoryStream())
         {
             using (var zlib = new ZLibStream(raw, CompressionLevel.Fastest, leaveOpen: true))
             {
                 var stride = width * 4;
+                var row = new byte[withAlpha ? stride : width * 3];
                 for (var y = 0; y < height; y++)
                 {
                     zlib.WriteByte(0);
-                    zlib.Write(rgba, y * stride, stride);
+                    if (withAlpha)
+                    {
+                        zlib.Write(rgba, y * stride, stride);
+                        continue;
+                    }
+                    for (var x = 0; x < width; x++)
+                    {
+                        Array.Copy(rgba, y * stride + x * 4, row, x * 3, 3);
+                    }
+                    zlib.Write(row);
                 }
             }
             WriteChunk(output, "IDAT", raw.ToArray());

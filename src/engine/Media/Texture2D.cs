@@ -3,14 +3,28 @@ namespace Korvane.Engine.Media;
 /// <summary>An RGBA32 picture, row 0 at the top. <see cref="Version"/> grows with every <see cref="Apply"/>, so a renderer knows to upload it again.</summary>
 public sealed class Texture2D : ISharedAsset
 {
+    /// <summary>An RGBA picture of the given size, all pixels transparent black.</summary>
     public Texture2D(int width, int height)
+        : this(width, height, hasAlpha: true)
+    {
+    }
+
+    /// <summary>A picture of the given size; without alpha every pixel is kept opaque and PNGs are written as RGB.</summary>
+    public Texture2D(int width, int height, bool hasAlpha)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         Width = width;
         Height = height;
         Pixels = new byte[width * height * 4];
+        HasAlpha = hasAlpha;
+        if (!hasAlpha)
+        {
+            MakeOpaque();
+        }
     }
+
+    public bool HasAlpha { get; }
 
     public int Width { get; }
 
@@ -31,6 +45,43 @@ public sealed class Texture2D : ISharedAsset
             throw new ArgumentException($"Expected {Pixels.Length} bytes for {Width}x{Height} RGBA, got {rgba.Length}.", nameof(rgba));
         }
         rgba.CopyTo(Pixels);
+        if (!HasAlpha)
+        {
+            MakeOpaque();
+        }
+    }
+
+    /// <summary>
+    /// Copies <paramref name="source"/> (pixels, from the top-left) of the active render texture to
+    /// (<paramref name="destX"/>, <paramref name="destY"/>); parts outside either picture are skipped.
+    /// With no active render texture it is an error in the log and nothing changes.
+    /// </summary>
+    public void ReadPixels(Rect source, int destX, int destY)
+    {
+        if (RenderTexture.Active is not { } active)
+        {
+            Log.Error("ReadPixels: no render texture is active.");
+            return;
+        }
+        var from = active.ColorBuffer;
+        var sx = (int)source.X;
+        var sy = (int)source.Y;
+        for (var y = 0; y < (int)source.Height; y++)
+        {
+            for (var x = 0; x < (int)source.Width; x++)
+            {
+                int fx = sx + x, fy = sy + y, tx = destX + x, ty = destY + y;
+                if ((uint)fx >= (uint)from.Width || (uint)fy >= (uint)from.Height || (uint)tx >= (uint)Width || (uint)ty >= (uint)Height)
+                {
+                    continue;
+                }
+                Array.Copy(from.Pixels, (fy * from.Width + fx) * 4, Pixels, (ty * Width + tx) * 4, 4);
+            }
+        }
+        if (!HasAlpha)
+        {
+            MakeOpaque();
+        }
     }
 
     public void SetPixel(int x, int y, Color color)
@@ -59,8 +110,8 @@ public sealed class Texture2D : ISharedAsset
     /// <summary>Marks the pixels as changed.</summary>
     public void Apply() => Version++;
 
-    /// <summary>Encodes the picture as an 8-bit RGBA PNG.</summary>
-    public byte[] EncodeToPng() => PngCodec.Encode(Width, Height, Pixels);
+    /// <summary>Encodes the picture as an 8-bit PNG, RGBA or (without alpha) RGB.</summary>
+    public byte[] EncodeToPng() => PngCodec.Encode(Width, Height, Pixels, HasAlpha);
 
     /// <summary>Decodes a PNG (any standard colour type and bit depth, interlaced or not).</summary>
     /// <exception cref="InvalidDataException">The bytes are not a readable PNG.</exception>
@@ -72,6 +123,14 @@ public sealed class Texture2D : ISharedAsset
         rgba.CopyTo(texture.Pixels, 0);
         texture.Apply();
         return texture;
+    }
+
+    private void MakeOpaque()
+    {
+        for (var i = 3; i < Pixels.Length; i += 4)
+        {
+            Pixels[i] = 255;
+        }
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);

@@ -39,10 +39,13 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>Whether the button is held down now.</summary>
     public bool IsPressed => _pressed;
 
+    /// <summary>A press released over the button while it can be pressed.</summary>
     public Observable<Unit> OnClick => _onClick;
 
+    /// <summary>The button is pressed.</summary>
     public Observable<Unit> OnPointerDown => _onPointerDown;
 
+    /// <summary>A press ends: released, or taken away; always after <see cref="OnPointerDown"/>, once.</summary>
     public Observable<Unit> OnPointerUp => _onPointerUp;
 
     bool IPointerHandler.CanPress => IsActiveAndEnabled && _interactable && UiTree.GroupsAllowInteraction(GameObject);

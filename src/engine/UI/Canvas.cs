@@ -6,7 +6,8 @@ namespace Korvane.Engine.UI;
 /// The root of a scene's UI: a portrait surface of 1080 × 1920 canvas units that the desktop
 /// scales and letterboxes into its window. Canvases are drawn by ascending <see cref="SortOrder"/>
 /// (the first enabled wins a tie), so a higher order is on top and is hit first. A canvas below
-/// another canvas is simply part of the outer one.
+/// another canvas is simply part of the outer one. A canvas at the root is stretched over the
+/// whole surface when it is created.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -26,6 +27,14 @@ public sealed class Canvas : Component
     public int SortOrder { get; set; }
 
     internal long EnableOrder { get; set; }
+
+    protected override void Awake()
+    {
+        if (Transform.Parent is null && RectTransform is { } rect)
+        {
+            rect.SetStretch();
+        }
+    }
 
     protected override void OnEnable() => UiRuntime.Register(this);
 

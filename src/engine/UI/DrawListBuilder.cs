@@ -3,6 +3,7 @@ namespace Korvane.Engine.UI;
 /// <summary>Collects one frame's commands, keeping the clip stack and dropping what no clip lets through.</summary>
 internal sealed class DrawListBuilder
 {
+    private static readonly PopClip t_pop = new();
     private readonly List<Rect> _clips = new();
     private List<DrawCommand> _commands = new();
 
@@ -23,7 +24,7 @@ internal sealed class DrawListBuilder
     public void PopClip()
     {
         _clips.RemoveAt(_clips.Count - 1);
-        _commands.Add(UI.PopClip.Instance);
+        _commands.Add(t_pop);
     }
 
     public DrawList Finish()

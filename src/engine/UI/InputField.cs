@@ -8,10 +8,10 @@ namespace Korvane.Engine.UI;
 /// A one-line text entry. A click on it (or <see cref="Focus"/>) gives it the keyboard; a press
 /// anywhere else, Enter, or hiding it ends the edit and sends <see cref="OnEndEdit"/>. While
 /// focused it takes the text committed each frame (typed keys, a paste, an IME commit) at the
-/// caret, Backspace and Delete remove a character before or after the caret, and Left and Right
-/// move the caret. Characters the content type refuses, control characters and whatever goes
-/// past <see cref="CharacterLimit"/> are dropped. <see cref="Placeholder"/> shows while the text
-/// is empty; <see cref="TextComponent"/> always shows the text.
+/// caret, Backspace and Delete remove a character before or after the caret, and Left, Right,
+/// Home and End move the caret. Characters the content type refuses, control characters and
+/// whatever goes past <see cref="CharacterLimit"/> are dropped. <see cref="Placeholder"/> shows
+/// while the text is empty; <see cref="TextComponent"/> always shows the text.
 /// </summary>
 public sealed class InputField : Component, IPointerHandler
 {
@@ -54,6 +54,7 @@ public sealed class InputField : Component, IPointerHandler
         }
     }
 
+    /// <summary>What the field accepts; changing it filters the current text.</summary>
     public InputContentType ContentType
     {
         get => _contentType;
@@ -64,6 +65,7 @@ public sealed class InputField : Component, IPointerHandler
         }
     }
 
+    /// <summary>The hint, enabled exactly while the text is empty.</summary>
     public Text? Placeholder
     {
         get => _placeholder;
@@ -74,6 +76,7 @@ public sealed class InputField : Component, IPointerHandler
         }
     }
 
+    /// <summary>The label that shows the text.</summary>
     public Text? TextComponent
     {
         get => _textComponent;
@@ -84,8 +87,10 @@ public sealed class InputField : Component, IPointerHandler
         }
     }
 
+    /// <summary>Whether the field can be focused and edited. Turning it off while focused ends the edit at the next UI phase.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether the field has the keyboard.</summary>
     public bool IsFocused => ReferenceEquals(UiRuntime.Focused, this);
 
     /// <summary>The caret's index in <see cref="Text"/>, 0 (before the first character) to its length.</summary>
@@ -95,8 +100,10 @@ public sealed class InputField : Component, IPointerHandler
         set => _caret = Math.Clamp(value, 0, _text.Length);
     }
 
+    /// <summary>The new text, after every change.</summary>
     public Observable<string> OnValueChanged => _onValueChanged;
 
+    /// <summary>The text when the field loses the keyboard.</summary>
     public Observable<string> OnEndEdit => _onEndEdit;
 
     bool IPointerHandler.CanPress => CanEdit;
@@ -171,6 +178,12 @@ public sealed class InputField : Component, IPointerHandler
         if (Input.GetKeyDown(Key.Right) && _caret < _text.Length)
         {
             _caret += NextLength();
+            _focusTime = Time.UnscaledNow;
+        }
+
+        if (Input.GetKeyDown(Key.Home) || Input.GetKeyDown(Key.End))
+        {
+            _caret = Input.GetKeyDown(Key.Home) ? 0 : _text.Length;
             _focusTime = Time.UnscaledNow;
         }
 

@@ -19,6 +19,7 @@ public sealed class Slider : Component, IPointerHandler
     private bool _wholeNumbers;
     private Image? _fill;
 
+    /// <summary>The value, kept in range; a change is sent.</summary>
     public float Value
     {
         get => _value;
@@ -47,6 +48,7 @@ public sealed class Slider : Component, IPointerHandler
         }
     }
 
+    /// <summary>Whether the value is rounded to a whole number.</summary>
     public bool WholeNumbers
     {
         get => _wholeNumbers;
@@ -57,6 +59,7 @@ public sealed class Slider : Component, IPointerHandler
         }
     }
 
+    /// <summary>Whether the pointer moves the value.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>The value's place in the range, 0 at the minimum and 1 at the maximum.</summary>
@@ -73,6 +76,7 @@ public sealed class Slider : Component, IPointerHandler
         }
     }
 
+    /// <summary>The new value, after every change.</summary>
     public Observable<float> OnValueChanged => _onValueChanged;
 
     bool IPointerHandler.CanPress => IsActiveAndEnabled && Interactable && UiTree.GroupsAllowInteraction(GameObject);

@@ -8,6 +8,7 @@ public sealed class Text : Graphic
 {
     private string _value = string.Empty;
 
+    /// <summary>A text that does not catch the pointer.</summary>
     public Text()
     {
         RaycastTarget = false;
@@ -29,8 +30,10 @@ public sealed class Text : Graphic
     /// <summary>Whether long lines wrap at the rectangle's width. True by default.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>Drawn with the bold face.</summary>
     public bool Bold { get; set; }
 
+    /// <summary>Colour of the outline; black by default.</summary>
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>Outline thickness in canvas units; 0 (the default) draws no outline.</summary>

@@ -14,6 +14,7 @@ public sealed class Toggle : Component, IPointerHandler
     private bool _isOn;
     private Graphic? _checkmark;
 
+    /// <summary>The value; a change is sent.</summary>
     public bool IsOn
     {
         get => _isOn;
@@ -29,6 +30,7 @@ public sealed class Toggle : Component, IPointerHandler
         }
     }
 
+    /// <summary>Whether a click flips the value.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>The graphic that shows the on state; enabled exactly while the toggle is on.</summary>
@@ -42,6 +44,7 @@ public sealed class Toggle : Component, IPointerHandler
         }
     }
 
+    /// <summary>The new value, after every change.</summary>
     public Observable<bool> OnValueChanged => _onValueChanged;
 
     bool IPointerHandler.CanPress => IsActiveAndEnabled && Interactable && UiTree.GroupsAllowInteraction(GameObject);

@@ -248,7 +248,8 @@ internal static class UiRuntime
         Guard(() => pressed.OnPointerRelease(pointer, over));
     }
 
-    private static void ApplyLayout()
+    /// <summary>Runs the layouts and scroll views, so rectangles are where the next UI phase will find them.</summary>
+    public static void ApplyLayout()
     {
         t_layoutPass++;
         for (var i = 0; i < t_layouts.Count; i++)
@@ -343,8 +344,12 @@ internal static class UiRuntime
         {
             var own = parentSpace?.Child(rectTransform) ?? UiSpace.Of(rectTransform);
             space = own;
-            if (parts.Graphic is { } graphic && t_builder.IsVisible(own.WorldRect))
+            if (parts.Graphic is { } graphic && !own.IsCollapsed && t_builder.IsVisible(own.WorldRect))
             {
+                if (parts.Watched)
+                {
+                    NotifyWillRender(gameObject);
+                }
                 graphic.Draw(t_builder, own.WorldRect, alpha, own.ScaleY);
             }
 
@@ -370,6 +375,18 @@ internal static class UiRuntime
             if (parts.Clips)
             {
                 t_builder.PopClip();
+            }
+        }
+    }
+
+    private static void NotifyWillRender(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IWillRenderObject watcher && components[i].IsActiveAndEnabled)
+            {
+                Guard(watcher.OnWillRenderObject);
             }
         }
     }
@@ -428,12 +445,13 @@ internal static class UiRuntime
     /// <summary>The UI parts of one object that a frame's walk needs, found in one pass over its components.</summary>
     private readonly struct Parts
     {
-        private Parts(Graphic? graphic, CanvasGroup? group, IPointerHandler? handler, bool clips)
+        private Parts(Graphic? graphic, CanvasGroup? group, IPointerHandler? handler, bool clips, bool watched)
         {
             Graphic = graphic;
             Group = group;
             Handler = handler;
             Clips = clips;
+            Watched = watched;
         }
 
         /// <summary>The first enabled graphic.</summary>
@@ -448,12 +466,16 @@ internal static class UiRuntime
         /// <summary>Whether an enabled scroll view clips the subtree.</summary>
         public bool Clips { get; }
 
+        /// <summary>Whether a component wants to hear that the object is about to be drawn.</summary>
+        public bool Watched { get; }
+
         public static Parts Of(GameObject gameObject)
         {
             Graphic? graphic = null;
             CanvasGroup? group = null;
             IPointerHandler? handler = null;
             var clips = false;
+            var watched = false;
             var components = gameObject.Components;
             for (var i = 0; i < components.Count; i++)
             {
@@ -478,10 +500,13 @@ internal static class UiRuntime
                     case IPointerHandler h:
                         handler ??= h;
                         break;
+                    case IWillRenderObject:
+                        watched = true;
+                        break;
                 }
             }
 
-            return new Parts(graphic, group, handler, clips);
+            return new Parts(graphic, group, handler, clips, watched);
         }
     }
 }

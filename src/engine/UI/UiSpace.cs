@@ -30,6 +30,9 @@ internal readonly struct UiSpace
 
     public Rect WorldRect { get; }
 
+    /// <summary>Whether a world scale of 0 (a popup before it opens) leaves nothing to see.</summary>
+    public bool IsCollapsed => _scale.X == 0f || _scale.Y == 0f;
+
     /// <summary>The vertical world scale: what font sizes and corner radii are multiplied by.</summary>
     public float ScaleY => _scale.Y;
 

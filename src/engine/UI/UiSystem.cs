@@ -9,6 +9,7 @@ namespace Korvane.Engine.UI;
 /// </summary>
 public sealed class UiSystem : IUiSystem
 {
+    /// <summary>The UI phases, with no press, focus or canvas left from before.</summary>
     public UiSystem()
     {
         UiRuntime.Reset();

@@ -200,11 +200,17 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Pause_and_resume_reach_every_live_component_then_the_application_event()
+    public void Pause_and_resume_reach_every_created_component_hidden_ones_too_then_the_application_event()
     {
         using var loop = new TestLoop();
         var journal = new List<string>();
-        AddProbe(new GameObject("a"), journal);
+        AddProbe(new GameObject("a"), journal, "shown");
+        var hiddenLater = new GameObject("b");
+        AddProbe(hiddenLater, journal, "hidden");
+        hiddenLater.SetActive(false);
+        var neverShown = new GameObject("c");
+        neverShown.SetActive(false);
+        AddProbe(neverShown, journal, "never");
         Application.Paused += paused => journal.Add($"App({paused})");
         journal.Clear();
 
@@ -212,7 +218,7 @@ public sealed class LifecycleTests
         Assert.True(Application.IsPaused);
         loop.Loop.Pause(false);
 
-        Assert.Equal(["Pause(True)", "App(True)", "Pause(False)", "App(False)"], journal);
+        Assert.Equal(["shown.Pause(True)", "hidden.Pause(True)", "App(True)", "shown.Pause(False)", "hidden.Pause(False)", "App(False)"], journal);
     }
 
     private static IEnumerator Forever(Action step)

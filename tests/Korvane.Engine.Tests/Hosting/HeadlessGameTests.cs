@@ -1,4 +1,7 @@
 using Korvane.Engine.Hosting;
+using Korvane.Engine.Media;
+using Korvane.Engine.Platform;
+using EnginePlatform = Korvane.Engine.Platform.Platform;
 using Korvane.Engine.UI;
 using R3;
 
@@ -68,6 +71,7 @@ public sealed class HeadlessGameTests
 
         Assert.Contains("No active UI object", Assert.Throws<InvalidOperationException>(() => game.Click("Ok")).Message);
         Assert.Throws<InvalidOperationException>(() => game.Click("Nowhere"));
+        Assert.Throws<InvalidOperationException>(() => game.Click(button.GameObject));
     }
 
     [Fact]
@@ -86,6 +90,28 @@ public sealed class HeadlessGameTests
         game.Click("Close");
 
         Assert.Equal(["popup"], clicked);
+    }
+
+    [Fact]
+    public void Click_finds_rows_added_to_a_list_since_the_last_frame_by_name_or_object()
+    {
+        using var game = HeadlessGame.Boot();
+        var list = UiBuilder.ScrollList(UiBuilder.Root().Transform, "List", Placement.At(0f, 100f, 1080f, 1000f));
+        game.Step();
+        var clicked = new List<int>();
+        var rows = new List<Button>();
+        for (var i = 0; i < 3; i++)
+        {
+            var row = i;
+            rows.Add(UiBuilder.TextButton(list.Content, i == 2 ? "Last" : "Row", "行", Placement.TopBand(200f), Color.White));
+            rows[i].OnClick.Subscribe(_ => clicked.Add(row));
+        }
+
+        game.Click("Last");
+        game.Click(rows[0].GameObject);
+        game.Click("Row");
+
+        Assert.Equal([2, 0, 1], clicked);
     }
 
     [Fact]
@@ -163,6 +189,44 @@ public sealed class HeadlessGameTests
         {
             Directory.Delete(given, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_platform_services_are_the_games_fakes_and_follow_the_options()
+    {
+        var camera = new FakeCameraBackend().AddDevice(new WebCamDevice("Back", false, true, null, WebCamKind.WideAngle));
+        using var game = HeadlessGame.Boot(options =>
+        {
+            options.Camera = camera;
+            options.Network = NetworkReachability.NotReachable;
+        });
+
+        Assert.Same(game.FakeAds, EnginePlatform.Ads);
+        Assert.Same(game.FakeNotifications, EnginePlatform.Notifications);
+        Assert.Same(game.FakeShare, EnginePlatform.Share);
+        Assert.Same(game.FakeUrls, EnginePlatform.Urls);
+        Assert.Same(game.FakeCapture, EnginePlatform.Capture);
+        Assert.Same(game.FakeRandom, EnginePlatform.Random);
+        Assert.Same(camera, game.FakeCamera);
+        Assert.Equal(["Back"], WebCam.Devices.Select(d => d.Name).ToList());
+        Assert.Equal(NetworkReachability.NotReachable, EnginePlatform.Network.Reachability);
+        Assert.False(EnginePlatform.Android.IsAvailable);
+        Application.Quit();
+        Assert.True(game.FakeLifetime.QuitRequested);
+    }
+
+    [Fact]
+    public void The_clock_moves_with_the_frames_real_time()
+    {
+        var start = new DateTime(2027, 3, 4, 23, 59, 30, DateTimeKind.Local);
+        using var game = HeadlessGame.Boot(options => options.Clock = start);
+        Time.TimeScale = 2f;
+
+        game.Step(seconds: 60.0);
+
+        Assert.Equal(start.AddSeconds(60), EnginePlatform.Clock.Now, TimeSpan.FromMilliseconds(1));
+        game.FakeClock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(start.AddSeconds(60).AddHours(2), EnginePlatform.Clock.Now, TimeSpan.FromMilliseconds(1));
     }
 
     private sealed class BackKeyWatcher : Component

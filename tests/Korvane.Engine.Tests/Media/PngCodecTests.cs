@@ -99,6 +99,37 @@ public sealed class PngCodecTests
         Assert.Throws<InvalidDataException>(() => Texture2D.DecodePng(png));
     }
 
+    [Fact]
+    public void Reading_back_a_render_texture_into_an_rgb_texture_drops_alpha_and_encodes_as_rgb()
+    {
+        using var loop = new TestLoop();
+        var target = new RenderTexture(3, 2);
+        target.ColorBuffer.SetPixel(2, 1, Color.FromRgba(10, 20, 30, 40));
+        RenderTexture.Active = target;
+        var copy = new Texture2D(3, 2, hasAlpha: false);
+
+        copy.ReadPixels(new Rect(0, 0, 3, 2), 0, 0);
+        var png = copy.EncodeToPng();
+        RenderTexture.Active = null;
+
+        Assert.Equal(Color.FromRgba(10, 20, 30), copy.GetPixel(2, 1));
+        Assert.Equal(2, png[25]);    // colour type RGB in the header
+        Assert.Equal(copy.Pixels, Texture2D.DecodePng(png).Pixels);
+    }
+
+    [Fact]
+    public void Reading_pixels_without_an_active_render_texture_is_an_error_and_changes_nothing()
+    {
+        using var capture = Log.Capture();
+        RenderTexture.Active = null;
+        var texture = new Texture2D(1, 1);
+
+        texture.ReadPixels(new Rect(0, 0, 1, 1), 0, 0);
+
+        Assert.Single(capture.Errors);
+        Assert.Equal(new byte[4], texture.Pixels);
+    }
+
     [SkippableFact]
     public void Every_barcode_photograph_decodes_to_its_stated_size()
     {

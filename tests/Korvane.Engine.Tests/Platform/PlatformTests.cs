@@ -39,6 +39,20 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void The_launch_address_and_later_activations_reach_the_application()
+    {
+        using var loop = new TestLoop(new EngineServices { LaunchUrl = "korvane://start" });
+        var seen = new List<string>();
+        Application.DeepLinkActivated += seen.Add;
+        Assert.Equal("korvane://start", Application.AbsoluteUrl);
+
+        loop.Loop.ActivateDeepLink("korvane://again");
+
+        Assert.Equal(["korvane://again"], seen);
+        Assert.Equal("korvane://again", Application.AbsoluteUrl);
+    }
+
+    [Fact]
     public void Off_android_the_bridge_says_it_is_not_available()
     {
         var bridge = new UnavailableAndroidBridge();

@@ -27,6 +27,18 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void A_root_canvas_covers_the_whole_surface()
+    {
+        using var ui = new UiScene();
+        var root = new GameObject("Overlay", null, isUi: true);
+        root.AddComponent<Canvas>();
+        UiBuilder.Panel(root.Transform, "Dim", Placement.Fill, Color.Black);
+        ui.Game.Step();
+
+        Assert.Equal(Canvas.ReferenceRect, Assert.IsType<DrawRect>(Assert.Single(ui.Game.DrawList.Commands)).Rect);
+    }
+
+    [Fact]
     public void Canvas_group_alpha_multiplies_down_the_tree_and_zero_hides_the_subtree()
     {
         using var ui = new UiScene();
@@ -111,6 +123,18 @@ public sealed class DrawListTests
         var text = Assert.IsType<DrawText>(Assert.Single(ui.Game.DrawList.Commands));
         Assert.Equal(20f, text.Size);
         Assert.Equal(new Rect(440f, 910f, 200f, 100f), text.Rect);
+    }
+
+    [Fact]
+    public void Nothing_is_drawn_under_a_scale_of_zero()
+    {
+        using var ui = new UiScene();
+        var popup = UiBuilder.Panel(ui.Root, "Popup", Placement.Centered(400f, 200f), Color.White);
+        UiBuilder.Label(popup.Transform, "Body", "本文", Placement.Fill, 40f, Color.Black);
+        popup.Transform.LocalScale = new System.Numerics.Vector3(0f, 0f, 1f);
+        ui.Game.Step();
+
+        Assert.Empty(ui.Game.DrawList.Commands);
     }
 
     [Theory]

@@ -70,6 +70,12 @@ public sealed class InputFieldTests
         ui.Game.PressKey(Key.Left);
         ui.Game.PressKey(Key.Backspace);
         Assert.Equal("ae", field.Text);
+
+        ui.Game.PressKey(Key.End);
+        ui.Game.TypeText("z");
+        ui.Game.PressKey(Key.Home);
+        ui.Game.TypeText("y");
+        Assert.Equal("yaez", field.Text);
     }
 
     [Fact]

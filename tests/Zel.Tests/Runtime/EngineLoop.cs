@@ -15,6 +15,8 @@ internal sealed class EngineLoop : IDisposable
     {
         _loop = new GameLoop(services ?? new EngineServices());
         ZelSceneManager.ResetForTests();
+        ZelSoundManager.ResetForTests();
+        ZelAndroidFilePathUtility.ResetForTests();
     }
 
     /// <summary>The input of the coming frames; keys held stay held until removed.</summary>

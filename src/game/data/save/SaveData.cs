@@ -1,4 +1,6 @@
 using System.Text.Json.Serialization;
+using Korvane.Engine.Platform;
+using Korvane.Services;
 using R3;
 using Zel;
 
@@ -44,7 +46,7 @@ public sealed partial class SaveData
         SkinParams.Add(new SkinParam());
         WeaponParams.Add(new WeaponParam());
         ArmorParams.Add(new ArmorParam());
-        LastOpenPresentTime = SaveDataTime.Format(DateTime.Now);
+        LastOpenPresentTime = SaveDataTime.Format(Platform.Clock.Now);
     }
 
     public CharacterParam? GetCurrentCharacterParam() => ZelCollectionUtility.GetItemSafety(CharacterParams, CharacterIndex);
@@ -57,6 +59,16 @@ public sealed partial class SaveData
 
     public ArmorParam? GetCurrentArmorParam()
         => GetCurrentCharacterParam() is { } character ? ZelCollectionUtility.GetItemSafety(ArmorParams, character.ArmorIndex) : null;
+
+    /// <summary>Sets the master volumes of effects and music to 1 or 0 from the two switches.</summary>
+    public void SetupSoundSetting()
+    {
+        ZelSoundManager.SetMasterVolumeSe(IsEnableSE ? 1f : 0f);
+        ZelSoundManager.SetMasterVolumeBgm(IsEnableBGM ? 1f : 0f);
+    }
+
+    /// <summary>Copies the vibration switch of the save to the vibration player.</summary>
+    public void SetupVibrationSetting() => Vibration.IsEnableVibration = IsVibration;
 
     /// <summary>The job's entry; one at level 0 is appended when the job has none yet.</summary>
     public WorkParam GetWorkData(int targetWorkType)

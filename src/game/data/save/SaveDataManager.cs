@@ -48,7 +48,7 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     public static SaveData? SaveData => Instance?._currentSaveData;
 
     /// <summary>Sets the path and, when the manager exists, loads the file or starts a new record.</summary>
-    public static void Initialize() => Initialize(Platform.Paths.InternalFilesPath);
+    public static void Initialize() => Initialize(ZelFilePathUtility.internalFilesPath);
 
     internal static void Initialize(string? folder)
     {
@@ -73,7 +73,7 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         var text = new StringBuilder(count);
         for (var i = 0; i < count; i++)
         {
-            text.Append(PasswordChars[Random.Shared.Next(PasswordCharsLength)]);
+            text.Append(PasswordChars[Platform.Random.Range(0, PasswordCharsLength)]);
         }
         return text.ToString();
     }
@@ -97,7 +97,7 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
             return;
         }
         _file = new SaveFile(new SaveFileStore(SavePath), new SaveFileCodec(EncryptKey));
-        _currentSaveData = _file.Load(DateTime.Now);
+        _currentSaveData = _file.Load(Platform.Clock.Now);
     }
 
     private bool ExecSave()

@@ -1,4 +1,5 @@
 using Korvane.Engine;
+using Korvane.Engine.Platform;
 using R3;
 
 namespace Korvane.Data;
@@ -36,7 +37,7 @@ internal static class SaveDataRepair
         data.IsShowReview = ReactiveOrDefault(data.IsShowReview, nameof(SaveData.IsShowReview), false);
 
         data.LastPresentTime = MomentOrDefault(data.LastPresentTime, nameof(SaveData.LastPresentTime), default);
-        data.LastOpenPresentTime = MomentOrDefault(data.LastOpenPresentTime, nameof(SaveData.LastOpenPresentTime), DateTime.Now);
+        data.LastOpenPresentTime = MomentOrDefault(data.LastOpenPresentTime, nameof(SaveData.LastOpenPresentTime), Platform.Clock.Now);
     }
 
     private static List<T> ListOrEmpty<T>(List<T>? list, string name)

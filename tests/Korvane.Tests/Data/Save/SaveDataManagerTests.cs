@@ -4,6 +4,7 @@ using System.Text.Json;
 using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Engine.Platform.Fakes;
+using Zel;
 
 namespace Korvane.Tests.Data.Save;
 
@@ -22,18 +23,29 @@ public sealed class SaveDataManagerTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private string SavePath => Path.Combine(_folder, "files", "svf.sv");
+    private string SavePath => Path.Combine(_folder, "svf.sv");
 
     private GameLoop NewLoop() => new(new EngineServices { Paths = new FakeAppPaths(_folder) });
 
-    // One run of the game: a fresh loop with the manager on its object, then the start-up's initialisation.
+    // One run of the game: a fresh loop with the manager on its object, then the start-up's
+    // initialisation on this test's folder (the files folder itself is found once per process).
     private GameLoop StartRun()
     {
         var loop = NewLoop();
         new GameObject("GameSystem").AddComponent<SaveDataManager>();
         loop.Tick(1f / 60f, new InputSnapshot());
-        SaveDataManager.Initialize();
+        SaveDataManager.Initialize(_folder);
         return loop;
+    }
+
+    [Fact]
+    public void The_save_file_is_svf_sv_in_the_internal_files_folder()
+    {
+        using var loop = NewLoop();
+
+        SaveDataManager.Initialize();
+
+        Assert.Equal(ZelFilePathUtility.internalFilesPath + "/svf.sv", SaveDataManager.SavePath);
     }
 
     [Fact]
@@ -139,12 +151,27 @@ public sealed class SaveDataManagerTests : IDisposable
     {
         using var loop = NewLoop();
 
-        SaveDataManager.Initialize();
+        SaveDataManager.Initialize(_folder);
         SaveDataManager.Save();
 
         Assert.Null(SaveDataManager.SaveData);
         Assert.Equal(SavePath, SaveDataManager.SavePath);
         Assert.False(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void The_vector_is_drawn_from_the_engines_random_source()
+    {
+        var random = new FakeRandomSource();
+        random.EnqueueInts(0, 9, 10, 35, 36, 61, 1, 2, 3, 4, 5, 6, 7, 8, 11, 12);
+        using var loop = new GameLoop(new EngineServices { Paths = new FakeAppPaths(_folder), Random = random });
+        new GameObject("GameSystem").AddComponent<SaveDataManager>();
+        loop.Tick(1f / 60f, new InputSnapshot());
+        SaveDataManager.Initialize(_folder);
+
+        SaveDataManager.Save();
+
+        Assert.Equal("09azAZ12345678bc", Encoding.UTF8.GetString(File.ReadAllBytes(SavePath), 4, 16));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Korvane.Data;
 using Korvane.Engine;
+using Korvane.Engine.Platform.Fakes;
 
 namespace Korvane.Tests.Data.Save;
 
@@ -36,6 +37,17 @@ public sealed class SaveDataTests
         Assert.Equal(1, Assert.Single(root.GetProperty("ArmorParams").EnumerateArray()).GetProperty("Lv").GetInt32());
         Assert.Equal(0, Assert.Single(root.GetProperty("SkinParams").EnumerateArray()).GetProperty("SkinType").GetInt32());
         Assert.Empty(root.GetProperty("WorkParams").EnumerateArray());
+    }
+
+    [Fact]
+    public void A_new_record_counts_time_away_from_its_creation()
+    {
+        using var loop = new GameLoop(new EngineServices { Clock = new FakeClock(new DateTime(2026, 12, 20, 7, 8, 9)) });
+
+        var data = new SaveData();
+
+        Assert.Equal(SaveDataTime.Format(new DateTime(2026, 12, 20, 7, 8, 9)), data.LastOpenPresentTime);
+        Assert.Equal(SaveDataTime.Format(default), data.LastPresentTime);
     }
 
     [Fact]

@@ -106,6 +106,20 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_readable_record_that_lost_its_character_is_mended_and_kept()
+    {
+        File.WriteAllBytes(SavePath, new SaveFileCodec(Key).Encode("{\"Money\":{\"value\":777},\"CharacterParams\":[]}", "0123456789abcdef"));
+        using var capture = Log.Capture();
+
+        var data = Open().Load(t_now);
+
+        Assert.Equal(777.0, data.Money.Value);
+        Assert.Equal("むらびと", Assert.Single(data.CharacterParams).Name);
+        Assert.True(capture.Contains("savedata repaired: CharacterParams"));
+        Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
     public void A_failure_before_the_move_keeps_the_old_save_and_reports_the_failure()
     {
         var old = SaveFixtures.Played();

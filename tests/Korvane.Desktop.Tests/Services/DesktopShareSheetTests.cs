@@ -1,0 +1,98 @@
+using Korvane.Desktop.Services;
+using Korvane.Engine;
+
+namespace Korvane.Desktop.Tests.Services;
+
+public sealed class DesktopShareSheetTests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "korvane-share-tests", Guid.NewGuid().ToString("N"));
+    private readonly List<string> _clipboard = [];
+    private readonly LogCapture _log = Log.Capture();
+    private readonly DesktopShareSheet _sheet;
+
+    public DesktopShareSheetTests()
+    {
+        Directory.CreateDirectory(_dataFolder);
+        _sheet = new DesktopShareSheet(_dataFolder, _clipboard.Add);
+    }
+
+    private string SharedFolder => Path.Combine(_dataFolder, "shared");
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void The_picture_and_the_text_land_side_by_side_and_the_text_goes_to_the_clipboard()
+    {
+        string picture = WritePicture([1, 2, 3]);
+
+        _sheet.Share("遊んでるよ！\n", "https://example.com/app.html", picture);
+
+        var png = Assert.Single(Directory.GetFiles(SharedFolder, "*.png"));
+        var txt = Assert.Single(Directory.GetFiles(SharedFolder, "*.txt"));
+        Assert.Equal(Path.ChangeExtension(png, ".txt"), txt);
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(png));
+        Assert.Equal("遊んでるよ！\nhttps://example.com/app.html\n", File.ReadAllText(txt));
+        Assert.Equal(["遊んでるよ！\nhttps://example.com/app.html"], _clipboard);
+        Assert.Contains(_log.Entries, e => e.Message.Contains(png, StringComparison.Ordinal) && e.Message.Contains(txt, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Shares_in_quick_succession_keep_every_pair()
+    {
+        string picture = WritePicture([9]);
+
+        _sheet.Share("a", "l", picture);
+        _sheet.Share("b", "l", picture);
+        _sheet.Share("c", "l", picture);
+
+        Assert.Equal(3, Directory.GetFiles(SharedFolder, "*.png").Length);
+        var texts = Directory.GetFiles(SharedFolder, "*.txt").Select(File.ReadAllText).Order();
+        Assert.Equal(["al\n", "bl\n", "cl\n"], texts);
+    }
+
+    [Fact]
+    public void A_missing_picture_still_shares_the_text_with_a_warning()
+    {
+        _sheet.Share("text", "link", Path.Combine(_dataFolder, "none.png"));
+
+        Assert.Single(Directory.GetFiles(SharedFolder, "*.txt"));
+        Assert.Empty(Directory.GetFiles(SharedFolder, "*.png"));
+        Assert.Single(_log.Warnings);
+        Assert.Equal(["textlink"], _clipboard);
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_is_an_error_not_a_crash()
+    {
+        string blocker = Path.Combine(_dataFolder, "file");
+        File.WriteAllText(blocker, "");
+        var sheet = new DesktopShareSheet(blocker, _clipboard.Add);
+
+        sheet.Share("text", "link", WritePicture([1]));
+
+        Assert.Single(_log.Errors);
+        Assert.Equal(["textlink"], _clipboard);
+    }
+
+    [Fact]
+    public void A_clipboard_that_fails_is_a_warning()
+    {
+        var sheet = new DesktopShareSheet(_dataFolder, _ => throw new InvalidOperationException("no clipboard"));
+
+        sheet.Share("text", "link", WritePicture([1]));
+
+        Assert.Contains(_log.Warnings, w => w.Message.Contains("no clipboard", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(SharedFolder, "*.txt"));
+    }
+
+    private string WritePicture(byte[] bytes)
+    {
+        string path = Path.Combine(_dataFolder, "scr.png");
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
+}

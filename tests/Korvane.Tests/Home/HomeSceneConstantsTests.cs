@@ -1,0 +1,73 @@
+using Korvane.Data;
+using Korvane.Home;
+using Korvane.Tests.Data.Systems;
+
+namespace Korvane.Tests.Home;
+
+public sealed class HomeSceneConstantsTests
+{
+    [Theory]
+    [InlineData(0, 0, 90L)]          // no income: the floor of 30 G a minute
+    [InlineData(1, 0, 270L)]         // 1.5 G/sec
+    [InlineData(0, 1, 405L)]         // 2.25 G/sec
+    public void The_scan_bonus_is_three_minutes_of_income_at_least_90(int work1Lv, int work2Lv, long money)
+    {
+        using var system = SystemObjects.WithMoneyAndTables();
+        system.SetWorkLv(WorkDef.WorkType.Work1, work1Lv);
+        system.SetWorkLv(WorkDef.WorkType.Work2, work2Lv);
+
+        Assert.Equal(money, HomeScene.CalcRewordMoney(3.0));
+    }
+
+    [Fact]
+    public void The_reward_formula_changes_no_money()
+    {
+        using var system = SystemObjects.WithMoneyAndTables();
+
+        HomeScene.CalcRewordMoney(90.0);
+
+        Assert.Equal(100.0, system.SaveData.Money.Value);
+    }
+
+    [Theory]
+    [InlineData(0, 450L)]
+    [InlineData(1, 1_350L)]          // fifteen minutes of 1.5 G/sec
+    public void The_bonus_is_fifteen_minutes_of_income_at_least_450(int work1Lv, long money)
+    {
+        using var system = SystemObjects.WithMoneyAndTables();
+        system.SetWorkLv(WorkDef.WorkType.Work1, work1Lv);
+
+        Assert.Equal(money, HomeScene.CalcPresentMoney());
+    }
+
+    [Theory]
+    [InlineData(0, "Battle_0")]
+    [InlineData(12, "Battle_12")]
+    [InlineData(-3, "Battle_-3")]
+    public void Each_quest_has_its_battle_scene(int questId, string sceneName)
+        => Assert.Equal(sceneName, HomeScene.GetQuestSceneName(questId));
+
+    [Fact]
+    public void The_fixed_times_are_ninety_minutes_and_one_minute()
+    {
+        Assert.Equal(5400f, HomeScene.t_openRewordMaxTimeSec);
+        Assert.Equal(60f, HomeScene.PresentInterval);
+    }
+
+    [Fact]
+    public void A_new_save_has_its_first_bonus_due_at_once()
+    {
+        using var system = SystemObjects.WithMoneyAndTables();
+
+        Assert.Equal(int.MinValue, HomeScene.GetPresentWaitSec());
+    }
+
+    [Fact]
+    public void A_moment_that_no_longer_reads_leaves_the_bonus_due()
+    {
+        using var system = SystemObjects.WithMoneyAndTables();
+        system.SaveData.LastPresentTime = "not a date";
+
+        Assert.True(HomeScene.GetPresentWaitSec() <= 0);
+    }
+}
