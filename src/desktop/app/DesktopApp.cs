@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Desktop.Services;
 using Korvane.Engine;
 using Korvane.Engine.Media;
 using Korvane.Engine.UI;
@@ -89,6 +90,9 @@ public sealed class DesktopApp : IScriptHost, IDisposable
             Network = new DesktopNetwork(_options.Offline),
             Urls = new DesktopUrlOpener(),
             Haptics = new DesktopHaptics(),
+            Ads = new DesktopAdsService(),
+            Notifications = new DesktopLocalNotifications(),
+            Share = new DesktopShareSheet(_options.DataDirectory, Raylib.SetClipboardText),
         })
         {
             Ui = new UiSystem(),
