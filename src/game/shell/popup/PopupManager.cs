@@ -117,9 +117,15 @@ public sealed class PopupManager : ZelSingleton<PopupManager>
     protected override void Awake()
     {
         base.Awake();
+        if (!IsAlive())
+        {
+            return;
+        }
+
+        GameSystem.OnBackKey.Subscribe(OnBackKeyChanged).AddTo(this);
     }
 
-    internal void OnBackKeyChanged(bool isDown)
+    private void OnBackKeyChanged(bool isDown)
     {
         if (!isDown || _popupList.Count == 0)
         {
