@@ -47,7 +47,7 @@ public static class NamedPopupLayout
     /// <summary>"オプション": the effect and music switches, the three links and "閉じる" (index 0).</summary>
     public static OptionPopup BuildOptionPopup(Transform parent)
     {
-        const float height = 1120f;
+        const float height = 1280f;
         var frame = PopupLayout.BeginFrame(parent, nameof(OptionPopup), height, "オプション");
         var window = frame.Window;
         var top = PopupLayout.TitleHeight + 50f;
