@@ -19,8 +19,8 @@ public static class NamedPopupLayout
 
     private const string LicenseText =
         "フォント：モトヤLシーダ W3\nCopyright 2010-2012 Motoya Co., Ltd.\nApache License, Version 2.0\n\n" +
-        "R3 — MIT License\nZXing.Net — Apache License 2.0\nCsvHelper — MS-PL / Apache License 2.0\n" +
-        "FlashCap — Apache License 2.0\nRaylib-cs — Zlib License\nraylib — Zlib License";
+        "R3：MIT License\nZXing.Net：Apache License 2.0\nCsvHelper：MS-PL / Apache License 2.0\n" +
+        "FlashCap：Apache License 2.0\nRaylib-cs：Zlib License\nraylib：Zlib License";
 
     /// <summary>Builds the five templates under <paramref name="templates"/> and hands them to <paramref name="manager"/>.</summary>
     public static void AddTemplates(PopupManager manager, Transform templates)
