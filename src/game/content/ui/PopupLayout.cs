@@ -35,7 +35,7 @@ public static class PopupLayout
 
     /// <summary>
     /// The popup manager on its own canvas above every scene, kept across scene loads, with the
-    /// common popup's template; an existing manager is returned as it is.
+    /// templates of the common and the named popups; an existing manager is returned as it is.
     /// </summary>
     public static PopupManager CreateManager()
     {
@@ -53,6 +53,7 @@ public static class PopupLayout
         var layer = UiBuilder.Container(root.Transform, "MainLayer", Placement.Fill);
         manager.SetPopupRoot(PopupManager.EPopupLayer.Main, layer);
         manager.SetPopupTemplate(PopupManager.EPopupType.Common, BuildCommonPopup(templates).GameObject);
+        NamedPopupLayout.AddTemplates(manager, templates);
         return manager;
     }
 

@@ -1,5 +1,6 @@
 using Korvane.Engine;
 using Korvane.Engine.Platform;
+using Korvane.Shell;
 using R3;
 using Zel;
 
@@ -71,6 +72,7 @@ public sealed class AdManager : ZelSingleton<AdManager>
             }
             onComplete?.Invoke();
         });
+        DebugConsole.AddDebugButton(GameObject, "ShowMediationTest", _ => ShowMediationTest());
     }
 
     public void ShowBanner()

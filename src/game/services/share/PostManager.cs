@@ -63,7 +63,8 @@ public sealed class PostManager : ZelSingleton<PostManager>
         }
 
         ScreenCapture.CaptureScreenshot(ScreenShotFileName);
-        // A capture that never arrives would otherwise hold the caller's screen blocked for ever.
+        // Without a limit a capture that never arrives would run for ever, and every later
+        // request would be turned away as a second capture.
         float waited = 0f;
         while (!File.Exists(path))
         {

@@ -1,0 +1,174 @@
+using Korvane.Content;
+using Korvane.Engine;
+using Korvane.Shell;
+using R3;
+
+namespace Korvane.Tests.Shell.Popup;
+
+public sealed class PopupTests
+{
+    private const double OpenSeconds = 0.4;
+
+    [Fact]
+    public void A_common_popup_with_only_a_title_and_a_body_closes_with_its_one_button()
+    {
+        using var ui = new ShellUi();
+        var manager = PopupLayout.CreateManager();
+        CommonPopup? closed = null;
+        var resultWhenClosed = -1;
+        var popup = PopupManager.CreateCommonPopup("おしらせ", "ネットワークエラー", onClosed: p =>
+        {
+            closed = p;
+            resultWhenClosed = p.Result;
+        });
+        ui.Game.Step(OpenSeconds);
+
+        Assert.NotNull(popup);
+        Assert.True(popup.IsMain);
+        Assert.True(ui.Game.HasText("おしらせ"));
+        Assert.True(ui.Game.HasText("ネットワークエラー"));
+        Assert.True(ui.Game.HasText("閉じる"));
+        Assert.False(ui.Game.HasText("はい"));
+        Assert.False(ui.Game.HasText("いいえ"));
+
+        ui.Game.Click("DisagreeButton");
+        Assert.Null(closed);
+        Assert.True(manager.IsExistPopup());
+        ui.Game.Step(OpenSeconds);
+
+        Assert.Same(popup, closed);
+        Assert.Equal((int)CommonPopup.EButtonType.Disagree, resultWhenClosed);
+        Assert.False(popup.IsAlive());
+        Assert.False(manager.IsExistPopup());
+        Assert.False(ui.Game.HasText("閉じる"));
+    }
+
+    [Theory]
+    [InlineData(CommonPopup.EPopupStyle.AgreeOrDisagree, "AgreeButton", new[] { "はい", "いいえ" }, CommonPopup.EButtonType.Agree)]
+    [InlineData(CommonPopup.EPopupStyle.AgreeOrDisagree, "DisagreeButton", new[] { "はい", "いいえ" }, CommonPopup.EButtonType.Disagree)]
+    [InlineData(CommonPopup.EPopupStyle.Okay, "AgreeButton", new[] { "OK" }, CommonPopup.EButtonType.Agree)]
+    [InlineData((CommonPopup.EPopupStyle)7, "AgreeButton", new[] { "はい", "いいえ" }, CommonPopup.EButtonType.Agree)]  // an unknown style asks yes or no
+    public void Each_style_shows_its_buttons_and_the_clicked_one_is_the_result(
+        CommonPopup.EPopupStyle style, string button, string[] labels, CommonPopup.EButtonType result)
+    {
+        using var ui = new ShellUi();
+        PopupLayout.CreateManager();
+        var popup = PopupManager.CreateCommonPopup("ゲーム終了", "ゲームを終了しますか？", style)!;
+        ui.Game.Step(OpenSeconds);
+
+        var shown = new[] { "はい", "いいえ", "OK", "閉じる" }.Where(ui.Game.HasText).ToArray();
+        ui.Game.Click(button);
+        ui.Game.Step(OpenSeconds);
+
+        Assert.Equal(labels, shown);
+        Assert.Equal(result, popup.GetCommonPopupResult());
+    }
+
+    [Fact]
+    public void A_tap_during_the_opening_is_ignored()
+    {
+        using var ui = new ShellUi();
+        PopupLayout.CreateManager();
+        var popup = PopupManager.CreateCommonPopup("t", "b", CommonPopup.EPopupStyle.AgreeOrDisagree)!;
+        var clicks = 0;
+        popup.OnClickButton.Subscribe(_ => clicks++);
+        ui.Game.Step();
+        var agree = popup.GetButton(CommonPopup.EButtonType.Agree)!;
+
+        ui.Press(agree);
+        ui.Release(agree);
+        ui.Game.Step(OpenSeconds);
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(0, popup.Result);
+        Assert.True(popup.IsMain);
+    }
+
+    [Fact]
+    public void A_new_popup_stands_128_units_above_its_template_and_is_registered_at_once()
+    {
+        using var ui = new ShellUi();
+        var manager = PopupLayout.CreateManager();
+        var template = manager.Transform.Find("Templates/CommonPopup")!;
+
+        var popup = PopupManager.CreateCommonPopup("t", "b")!;
+
+        Assert.True(manager.IsExistPopup());
+        Assert.Equal(template.LocalPosition.Y - 128f, popup.Transform.LocalPosition.Y);
+        Assert.Equal(template.LocalPosition.X, popup.Transform.LocalPosition.X);
+        Assert.Same(manager.Transform.Find("MainLayer"), popup.Transform.Parent);
+    }
+
+    [Fact]
+    public void The_popup_layer_and_its_popups_are_kept_across_scene_loads()
+    {
+        using var ui = new ShellUi();
+        ui.Game.RegisterScene("Next", _ => { });
+        var manager = PopupLayout.CreateManager();
+        var popup = PopupManager.CreateCommonPopup("ネットワークエラー", "b")!;
+
+        ui.Game.LoadScene("Next");
+        ui.Game.Step(OpenSeconds);
+
+        Assert.Equal("Next", ui.Game.CurrentSceneName);
+        Assert.True(manager.IsAlive());
+        Assert.True(popup.IsMain);
+        Assert.True(ui.Game.HasText("ネットワークエラー"));
+        Assert.Same(manager, PopupLayout.CreateManager());
+    }
+
+    [Fact]
+    public void Opening_twice_or_closing_outside_the_main_state_only_warns()
+    {
+        using var ui = new ShellUi();
+        PopupLayout.CreateManager();
+        var popup = PopupManager.CreateCommonPopup("t", "b")!;
+        ui.Game.Step();
+
+        popup.Close();
+        popup.Open();
+        ui.Game.Step(OpenSeconds);
+
+        Assert.True(ui.Game.Log.Contains("ポップアップのクローズに失敗"));
+        Assert.True(ui.Game.Log.Contains("ポップアップのオープンに失敗"));
+        Assert.True(popup.IsMain);
+    }
+
+    [Fact]
+    public void Without_a_manager_no_popup_is_made()
+    {
+        using var ui = new ShellUi();
+
+        Assert.Null(PopupManager.CreateCommonPopup("t", "b", onClosed: _ => throw new InvalidOperationException()));
+        Assert.Null(PopupManager.CreatePopup<Korvane.Shell.Popup>(PopupManager.EPopupType.Option));
+    }
+
+    [Fact]
+    public void A_type_without_a_template_or_a_component_of_another_kind_gives_null()
+    {
+        using var ui = new ShellUi();
+        PopupLayout.CreateManager();
+
+        Assert.Null(PopupManager.CreatePopup<Korvane.Shell.Popup>((PopupManager.EPopupType)(-1)));
+        Assert.Null(PopupManager.CreatePopup<Korvane.Shell.Popup>((PopupManager.EPopupType)6));
+        Assert.Null(PopupManager.CreatePopup<CommonPopup>(PopupManager.EPopupType.License));
+    }
+
+    [Fact]
+    public void The_backdrop_fades_in_while_open_and_out_while_closing()
+    {
+        using var ui = new ShellUi();
+        PopupLayout.CreateManager();
+        var popup = PopupManager.CreateCommonPopup("t", "b")!;
+        var backdrop = popup.Transform.Find("RayBlocker")!.GameObject.GetComponent<Korvane.Engine.UI.Image>()!;
+
+        ui.Game.Step(OpenSeconds);
+        var openAlpha = backdrop.Color.A;
+        popup.Close();
+        ui.Game.Step(0.1);
+        var closingAlpha = backdrop.Color.A;
+
+        Assert.Equal(0.6f, openAlpha, 3);
+        Assert.InRange(closingAlpha, 0.01f, 0.59f);
+    }
+}
