@@ -1,4 +1,5 @@
 using Korvane.Engine;
+using Raylib_cs;
 
 namespace Korvane.Desktop;
 
@@ -79,6 +80,10 @@ public static class Program
         finally
         {
             Log.Sink = null;
+            if (Raylib.IsWindowReady())
+            {
+                Raylib.CloseWindow();
+            }
         }
     }
 
