@@ -1,7 +1,3 @@
-using System.Runtime.CompilerServices;
-
-[assembly: InternalsVisibleTo("Zel.Tests")]
-
 namespace Zel;
 
 /// <summary>
