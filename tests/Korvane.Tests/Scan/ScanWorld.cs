@@ -106,6 +106,37 @@ internal sealed class ScanWorld : IDisposable
         return scene;
     }
 
+    /// <summary>Loads Gacha as the Scan scene would after accepting <paramref name="code"/>.</summary>
+    public GachaScene LoadGacha(string code)
+    {
+        if (!ScanScene.SetupSeed(code))
+        {
+            throw new ArgumentException("not a code value", nameof(code));
+        }
+
+        ZelSceneManager.LoadScene("Gacha", isForce: true);
+        Game.Step();
+        return Find<GachaScene>();
+    }
+
+    /// <summary>Steps frames until the condition holds, for at most <paramref name="realSeconds"/> of wall-clock time (for real network replies).</summary>
+    public bool RunUntilReal(Func<bool> condition, double realSeconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                return false;
+            }
+
+            Game.Step();
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
+
     public void Dispose() => Game.Dispose();
 
     private static void BuildSystem()
