@@ -73,13 +73,9 @@ public static class Program
             Console.WriteLine(result.Succeeded ? $"script: {result.Message}" : $"script failed: {result.Message}");
             return result.Succeeded ? ExitOk : ExitFailed;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"korvane: {e.Message}");
-            return ExitFailed;
-        }
-        catch (UnauthorizedAccessException e)
-        {
+            // The data folder cannot be made or written: say so rather than crash.
             Console.Error.WriteLine($"korvane: {e.Message}");
             return ExitFailed;
         }

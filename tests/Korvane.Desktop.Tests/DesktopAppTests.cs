@@ -11,7 +11,7 @@ public sealed class DesktopAppTests : IDisposable
 
     private DesktopApp OpenTestScene(string? script)
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.Open().Dispose();
         var options = new DesktopOptions(_data, Path.Combine(_data, "settings.json"), WindowSize.Default, new CameraSource(CameraSourceKind.None, ""),
             Offline: true, TimeService: null, new Dictionary<string, CameraOverride>(), script, TestScene: true);
         var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null));
@@ -53,6 +53,33 @@ public sealed class DesktopAppTests : IDisposable
         Assert.True(app.IsOpen, "the window stays open");
         Assert.False(Raylib.WindowShouldClose());
         Assert.False(log.Contains(TestScene.PausedLog));
+    }
+
+    [SkippableFact]
+    public void Losing_the_focus_pauses_the_game_and_getting_it_back_resumes_it()
+    {
+        Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
+        using var log = Log.Capture();
+        using var app = OpenTestScene(script: null);
+        var window = Raylib.GetWindowPosition();
+        FakeXInput.MovePointer((int)window.X + 270, (int)window.Y + 480);
+        FakeXInput.FocusUnderPointer();
+        Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G") && Raylib.IsWindowFocused()));
+
+        FakeXInput.FocusNothing();
+        var paused = FramesUntil(app, () => Application.IsPaused);
+        var frameWhilePaused = Time.FrameCount;
+        FramesUntil(app, () => false, frames: 5);
+        var framesRunWhilePaused = Time.FrameCount - frameWhilePaused;
+        FakeXInput.FocusUnderPointer();
+        var resumed = FramesUntil(app, () => !Application.IsPaused);
+
+        Assert.True(paused, "focus loss pauses");
+        Assert.Equal(0, framesRunWhilePaused);
+        Assert.True(resumed, "focus back resumes");
+        Assert.True(log.Contains(TestScene.PausedLog));
+        Assert.True(log.Contains(TestScene.ResumedLog));
+        Assert.True(app.IsOpen);
     }
 
     [SkippableFact]

@@ -18,8 +18,8 @@ public static class ZelBarcodeUtility
     }
 
     /// <summary>
-    /// <paramref name="digit"/> random decimal digits from the engine's unseeded generator,
-    /// followed by their check digit; "0" for no digits.
+    /// <paramref name="digit"/> digits drawn with the engine's unseeded generator, followed by
+    /// their check digit; "0" when <paramref name="digit"/> is 0 or less.
     /// </summary>
     public static string CreateRandomBarcode(int digit = 12)
     {

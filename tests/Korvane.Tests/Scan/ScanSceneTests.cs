@@ -157,11 +157,11 @@ public sealed class ScanSceneTests
         PopupManager.CreateCommonPopup(string.Empty, "test");
         world.Game.Step(0.5);
 
+        // This press closes the popup; the scene does not act on it.
         world.Game.PressKey(Key.Escape);
+        Assert.True(world.Game.RunUntil(() => !PopupManager.Instance!.IsExistPopup(), maxSeconds: 2));
         world.Game.Step(1.0);
         Assert.Equal("Scan", world.Game.CurrentSceneName);
-        world.Game.Click("DisagreeButton");
-        Assert.True(world.Game.RunUntil(() => !PopupManager.Instance!.IsExistPopup(), maxSeconds: 2));
 
         world.Game.PressKey(Key.Escape);
         Assert.True(world.Game.RunUntilScene("Home", maxSeconds: 1));
