@@ -3,6 +3,7 @@ using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Engine.Hosting;
 using Korvane.Engine.Media;
+using Korvane.Engine.Platform;
 using Korvane.Scan;
 using Korvane.Scan.Gacha;
 using Korvane.Services;
@@ -150,8 +151,8 @@ internal sealed class ScanWorld : IDisposable
         root.AddComponent<AdManager>();
         root.AddComponent<PostManager>();
         root.AddComponent<GameSystem>().Initialize();
-        // A new game: the save path is process-wide, and other tests leave their records in it.
-        SaveDataManager.DeleteSaveData();
+        // A new game in this boot's own folder: the default path is process-wide, and other tests leave their records in it.
+        SaveDataManager.Initialize(Platform.Paths.InternalFilesPath);
         SaveDataManager.SaveData!.SetupSoundSetting();
         PopupLayout.CreateManager();
     }
