@@ -77,6 +77,23 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
+    public void Boot_stays_until_the_ads_service_reports_ready_then_goes_on_the_next_frames()
+    {
+        using var game = ColdStart();
+        game.FakeAds.InitializeAtOnce = false;
+        Assert.True(game.RunUntil(() => game.Log.Contains("[AdManager]Initialize()"), maxSeconds: 5));
+
+        game.Step(seconds: 3.0);
+        Assert.Equal("Boot", game.CurrentSceneName);
+
+        game.FakeAds.CompleteInitialization();
+        game.Step();
+        Assert.Equal("Boot", game.CurrentSceneName);   // the cameras are logged first, then Splash is asked for
+        game.Step();
+        Assert.Equal("Splash", game.CurrentSceneName);
+    }
+
+    [Fact]
     public void Boot_keeps_the_system_background_and_popup_layer_for_the_whole_run()
     {
         using var game = ColdStart();
