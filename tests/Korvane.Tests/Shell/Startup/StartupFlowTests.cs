@@ -39,6 +39,21 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
+    public void Awake_plays_In_after_a_quarter_second_and_starts_the_load_a_quarter_second_later()
+    {
+        using var game = ColdStart();
+        var startedAt = Time.Now;
+        var animator = GameObject.FindFirstObjectOfType<AwakeScene>()!.GetComponent<Animator>()!;
+
+        Assert.True(game.RunUntil(() => animator.GetCurrentStateInfo(0).IsName(AwakeScene.InState), maxSeconds: 5));
+        Assert.InRange(Time.Now - startedAt, 0.25, 0.25 + (2.5 * game.FixedDeltaTime));
+        Assert.False(game.Log.Contains("Progress => 0.00"));
+
+        Assert.True(game.RunUntil(() => game.Log.Contains("Progress => 0.00"), maxSeconds: 5));
+        Assert.InRange(Time.Now - startedAt, 0.5, 0.5 + (2.5 * game.FixedDeltaTime));
+    }
+
+    [Fact]
     public void The_gauge_fills_with_the_load_and_shows_full_once_it_holds()
     {
         using var game = ColdStart();
