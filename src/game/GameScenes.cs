@@ -1,6 +1,9 @@
+using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Engine.UI;
+using Korvane.Scan;
+using Korvane.Scan.Gacha;
 using Korvane.Shell;
 
 namespace Korvane;
@@ -17,6 +20,8 @@ public static class GameScenes
         Scenes.Register(nameof(SceneDef.ESceneName.Boot), _ => StartupLayout.BuildBoot());
         Scenes.Register(nameof(SceneDef.ESceneName.Splash), _ => StartupLayout.BuildSplash());
         Scenes.Register(nameof(SceneDef.ESceneName.Home), _ => BuildHome());
+        Scenes.Register(nameof(SceneDef.ESceneName.Scan), context => ScanSceneLayout.Build(context));
+        Scenes.Register(nameof(SceneDef.ESceneName.Gacha), context => GachaSceneLayout.Build(context, ItemArt.Pictures));
     }
 
     // Until the Home hub is built, Home is its scenery alone.
