@@ -14,7 +14,7 @@ public static class CommandLine
           --time-service URL    address (scheme and host) of the time service; without
                                 one the date comes from this computer's clock
           --script FILE         run the steps of FILE, then quit (exit 0 when all held)
-          --test-scene          start in the small built-in test scene (with --script)
+          --test-scene          start in a small built-in test scene instead of the game
           --help                show this text
 
         Settings are read from $XDG_CONFIG_HOME/korvane/settings.json (~/.config/korvane/settings.json);
