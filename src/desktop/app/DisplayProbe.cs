@@ -18,6 +18,9 @@ public static partial class DisplayProbe
         }
         try
         {
+            // Xlib wants its thread support turned on before any other call; the window library
+            // (which talks to X from more than one thread) relies on it, and this is the first call.
+            _ = XInitThreads();
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
             {
@@ -35,6 +38,9 @@ public static partial class DisplayProbe
             return false;
         }
     }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
