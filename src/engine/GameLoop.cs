@@ -121,6 +121,8 @@ public sealed class GameLoop : IDisposable
         ObservableSystem.DefaultTimeProvider = _previousTimeProvider;
         ObservableSystem.RegisterUnhandledExceptionHandler(_previousErrorHandler);
         ResetStatics(new EngineServices());
+        // The window's font measurer outlives neither its window nor this loop; the next loop starts headless.
+        TextMeasurement.Current = new HeadlessTextMeasurer();
         if (Current == this)
         {
             Current = null;
@@ -166,6 +168,7 @@ public sealed class GameLoop : IDisposable
         WebCam.Reset(services.Camera);
         ScreenCapture.Reset();
         Screen.Reset();
+        RenderTexture.Active = null;
     }
 
     private static void RunStarts()
