@@ -52,6 +52,7 @@ public sealed class GameLoop : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         ArgumentNullException.ThrowIfNull(input);
         Time.Advance(MathF.Max(0f, unscaledDeltaSeconds));
+        _timeProvider.MoveTo(Time.Now);
         Input.Apply(input);
         WebCam.Poll();
         RunStarts();
@@ -62,7 +63,7 @@ public sealed class GameLoop : IDisposable
             Guard(() => ui.ProcessEvents(input));
         }
         Routines.Resume();
-        _timeProvider.Advance(Time.Now);
+        _timeProvider.FireDue();
         _frameProvider.Step();
         Tweens.Advance();
         Animator.AdvanceAll();

@@ -52,6 +52,22 @@ public sealed class FrameOrderTests
         Assert.Equal(expectedFrame, routineFrame);
     }
 
+    [Theory]
+    [InlineData(1f, 70)]
+    [InlineData(2f, 40)]
+    public void A_one_second_timer_and_routine_started_in_an_update_fire_on_the_same_frame(float timeScale, int expectedFrame)
+    {
+        using var loop = new TestLoop();
+        Time.TimeScale = timeScale;
+        var starter = new GameObject("starter").AddComponent<TimerStarter>();
+        starter.StartOnFrame = 10;
+
+        loop.Frames(expectedFrame + 5);
+
+        Assert.Equal(expectedFrame, starter.RoutineFrame);
+        Assert.Equal(expectedFrame, starter.TimerFrame);
+    }
+
     [Fact]
     public void Every_update_and_value_changes_follow_the_loops_frames()
     {
@@ -219,6 +235,26 @@ public sealed class FrameOrderTests
             {
                 SeenOnFrame = Time.FrameCount;
             }
+        }
+    }
+
+    /// <summary>Starts a 1 s R3 timer and a 1 s routine from its update on a given frame.</summary>
+    private sealed class TimerStarter : Component
+    {
+        public int StartOnFrame { get; set; }
+
+        public int TimerFrame { get; private set; } = -1;
+
+        public int RoutineFrame { get; private set; } = -1;
+
+        protected override void Update()
+        {
+            if (Time.FrameCount != StartOnFrame)
+            {
+                return;
+            }
+            Observable.Timer(TimeSpan.FromSeconds(1)).Subscribe(_ => TimerFrame = Time.FrameCount).AddTo(this);
+            StartRoutine(WaitThen(new WaitForSeconds(1f), () => RoutineFrame = Time.FrameCount));
         }
     }
 
