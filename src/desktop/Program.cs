@@ -60,10 +60,7 @@ public static class Program
         {
             using var app = new DesktopApp(options, log);
             app.Open();
-            if (!StartScene(options))
-            {
-                return ExitFailed;
-            }
+            StartScene(options);
             if (script is null)
             {
                 app.RunUntilClosed();
@@ -73,13 +70,9 @@ public static class Program
             Console.WriteLine(result.Succeeded ? $"script: {result.Message}" : $"script failed: {result.Message}");
             return result.Succeeded ? ExitOk : ExitFailed;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"korvane: {e.Message}");
-            return ExitFailed;
-        }
-        catch (UnauthorizedAccessException e)
-        {
+            // The data folder cannot be made or written: say so rather than crash.
             Console.Error.WriteLine($"korvane: {e.Message}");
             return ExitFailed;
         }
@@ -89,15 +82,15 @@ public static class Program
         }
     }
 
-    private static bool StartScene(DesktopOptions options)
+    private static void StartScene(DesktopOptions options)
     {
         if (options.TestScene)
         {
             TestScene.Register();
             Scenes.Load(TestScene.Name);
-            return true;
+            return;
         }
-        Log.Error("the game's start-up scenes are not built yet; run with --test-scene to try the window");
-        return false;
+        GameScenes.Register();
+        Scenes.Load(GameScenes.FirstScene);
     }
 }

@@ -11,7 +11,7 @@ public sealed class DesktopAppTests : IDisposable
 
     private DesktopApp OpenTestScene(string? script)
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.Open().Dispose();
         var options = new DesktopOptions(_data, Path.Combine(_data, "settings.json"), WindowSize.Default, new CameraSource(CameraSourceKind.None, ""),
             Offline: true, TimeService: null, new Dictionary<string, CameraOverride>(), script, TestScene: true);
         var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null));
@@ -19,6 +19,14 @@ public sealed class DesktopAppTests : IDisposable
         TestScene.Register();
         Scenes.Load(TestScene.Name);
         return app;
+    }
+
+    // Without a window manager the keyboard focus goes to the window under the pointer.
+    private static void FocusWindow()
+    {
+        var window = Raylib.GetWindowPosition();
+        FakeXInput.MovePointer((int)window.X + 270, (int)window.Y + 480);
+        FakeXInput.FocusUnderPointer();
     }
 
     private static bool FramesUntil(DesktopApp app, Func<bool> condition, int frames = 120)
@@ -40,10 +48,9 @@ public sealed class DesktopAppTests : IDisposable
         Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
         using var log = Log.Capture();
         using var app = OpenTestScene(script: null);
-        Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G")));
+        FocusWindow();
+        Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G") && Raylib.IsWindowFocused()));
 
-        var window = Raylib.GetWindowPosition();
-        FakeXInput.MovePointer((int)window.X + 270, (int)window.Y + 480);
         FakeXInput.Escape(down: true);
         var seen = FramesUntil(app, () => app.ShowsText("もどる"));
         FakeXInput.Escape(down: false);
@@ -53,6 +60,31 @@ public sealed class DesktopAppTests : IDisposable
         Assert.True(app.IsOpen, "the window stays open");
         Assert.False(Raylib.WindowShouldClose());
         Assert.False(log.Contains(TestScene.PausedLog));
+    }
+
+    [SkippableFact]
+    public void Losing_the_focus_pauses_the_game_and_getting_it_back_resumes_it()
+    {
+        Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
+        using var log = Log.Capture();
+        using var app = OpenTestScene(script: null);
+        FocusWindow();
+        Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G") && Raylib.IsWindowFocused()));
+
+        FakeXInput.FocusNothing();
+        var paused = FramesUntil(app, () => Application.IsPaused);
+        var frameWhilePaused = Time.FrameCount;
+        FramesUntil(app, () => false, frames: 5);
+        var framesRunWhilePaused = Time.FrameCount - frameWhilePaused;
+        FakeXInput.FocusUnderPointer();
+        var resumed = FramesUntil(app, () => !Application.IsPaused);
+
+        Assert.True(paused, "focus loss pauses");
+        Assert.Equal(0, framesRunWhilePaused);
+        Assert.True(resumed, "focus back resumes");
+        Assert.True(log.Contains(TestScene.PausedLog));
+        Assert.True(log.Contains(TestScene.ResumedLog));
+        Assert.True(app.IsOpen);
     }
 
     [SkippableFact]

@@ -20,7 +20,7 @@ public sealed class DrawListRendererTests
         using var fonts = FontBook.LoadShipped();
         using var textures = new TextureCache();
         var renderer = new DrawListRenderer(fonts, textures);
-        Raylib.SetWindowSize(windowWidth, windowHeight);
+        TestWindow.Resize(windowWidth, windowHeight);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         renderer.Render(loop.LastDrawList, CanvasViewport.Fit(windowWidth, windowHeight));

@@ -34,6 +34,12 @@ internal static partial class FakeXInput
 
     public static void Escape(bool down) => Send(display => XTestFakeKeyEvent(display, XKeysymToKeycode(display, XkEscape), down ? 1 : 0, 0));
 
+    /// <summary>Takes the keyboard focus from every window, as switching to another program does.</summary>
+    public static void FocusNothing() => Send(display => XSetInputFocus(display, IntPtr.Zero, 0, 0));
+
+    /// <summary>Gives the keyboard focus to whatever window is under the pointer.</summary>
+    public static void FocusUnderPointer() => Send(display => XSetInputFocus(display, 1, 1, 0));
+
     private static void Send(Func<IntPtr, int> send)
     {
         var display = XOpenDisplay(IntPtr.Zero);
@@ -59,6 +65,9 @@ internal static partial class FakeXInput
 
     [LibraryImport("libX11.so.6")]
     private static partial byte XKeysymToKeycode(IntPtr display, nuint keysym);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSetInputFocus(IntPtr display, nint focus, int revertTo, nuint time);
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestQueryExtension(IntPtr display, out int eventBase, out int errorBase, out int major, out int minor);

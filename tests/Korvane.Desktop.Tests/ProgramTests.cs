@@ -31,4 +31,86 @@ public sealed class ProgramTests
         Assert.Equal(3, exitCode);
         Assert.Contains("no display", errors);
     }
+
+    [Fact]
+    public void A_broken_settings_file_is_named_and_the_program_goes_on_with_the_defaults()
+    {
+        var config = Directory.CreateTempSubdirectory("korvane-config-").FullName;
+        try
+        {
+            var file = Path.Combine(config, "korvane", "settings.json");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, "{ \"window\": ");
+
+            var (exitCode, _, errors) = DesktopProcess.Run([], new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = config, ["DISPLAY"] = null }, TimeSpan.FromSeconds(60));
+
+            Assert.Equal(3, exitCode);   // it got as far as the display check
+            Assert.Contains(file, errors);
+            Assert.Contains("defaults", errors);
+        }
+        finally
+        {
+            Directory.Delete(config, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void A_scripted_run_exits_1_naming_the_step_that_did_not_hold()
+    {
+        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        var folder = Directory.CreateTempSubdirectory("korvane-script-").FullName;
+        try
+        {
+            var script = Path.Combine(folder, "steps.txt");
+            File.WriteAllText(script, "wait 5\nexpect 1,234 G\nexpect ボーナス受け取り\n");
+
+            var (exitCode, output, _) = DesktopProcess.Run(
+                ["--test-scene", "--camera", "none", "--data-dir", Path.Combine(folder, "data"), "--script", script],
+                new Dictionary<string, string?>(),
+                TimeSpan.FromSeconds(120));
+
+            Assert.Equal(1, exitCode);
+            Assert.Contains("line 3: expect ボーナス受け取り", output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void Without_the_test_scene_the_program_starts_the_game_at_Awake_and_reaches_Home()
+    {
+        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        var folder = Directory.CreateTempSubdirectory("korvane-start-").FullName;
+        try
+        {
+            var script = Path.Combine(folder, "steps.txt");
+            File.WriteAllText(script, "wait 0.8s\nexpect ヨミコミ　カンリョウ！\nwait 2.5s\nexpect Ver1.0.0\nwait 3s\nclose\n");
+
+            var (exitCode, output, _) = DesktopProcess.Run(
+                ["--camera", "none", "--data-dir", Path.Combine(folder, "data"), "--script", script],
+                new Dictionary<string, string?>(),
+                TimeSpan.FromSeconds(120));
+
+            Assert.True(exitCode == 0, output);
+            Assert.Contains("Progress => 0.90", output);
+            Assert.Contains("[GameSystem]True", output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void A_data_folder_that_cannot_be_made_is_reported_not_a_crash()
+    {
+        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+
+        var (exitCode, _, errors) = DesktopProcess.Run(["--test-scene", "--data-dir", "/proc/korvane"], new Dictionary<string, string?>(), TimeSpan.FromSeconds(60));
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("korvane: ", errors.Trim());
+    }
 }

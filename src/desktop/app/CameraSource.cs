@@ -1,12 +1,5 @@
 namespace Korvane.Desktop;
 
-public enum CameraSourceKind
-{
-    Webcam,
-    Images,
-    None,
-}
-
 /// <summary>Where camera frames come from: the webcams, a picture file or folder, or nothing.</summary>
 public sealed record CameraSource(CameraSourceKind Kind, string Path)
 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Desktop.Services;
 using Korvane.Engine;
 using Korvane.Engine.Media;
 using Korvane.Engine.UI;
@@ -30,6 +31,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     private IAudioBackend? _audio;
     private CanvasViewport _viewport;
     private bool _windowOpen;
+    private bool _ownsWindow;
     private bool _closed;
     private bool _paused;
 
@@ -51,8 +53,19 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         Directory.CreateDirectory(_options.DataDirectory);
         Directory.CreateDirectory(_options.FilesDirectory);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(_options.Window.Width, _options.Window.Height, WindowTitle);
+        // raylib cannot make a second window after closing one in the same process (its GL
+        // entry points go stale), so a window that is already open is taken over instead.
+        if (Raylib.IsWindowReady())
+        {
+            Raylib.SetWindowSize(_options.Window.Width, _options.Window.Height);
+            Raylib.SetWindowTitle(WindowTitle);
+        }
+        else
+        {
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(_options.Window.Width, _options.Window.Height, WindowTitle);
+            _ownsWindow = true;
+        }
         _windowOpen = true;
         Raylib.SetWindowMinSize(135, 240);
         // Escape is the game's back key; it must never close the window.
@@ -77,6 +90,9 @@ public sealed class DesktopApp : IScriptHost, IDisposable
             Network = new DesktopNetwork(_options.Offline),
             Urls = new DesktopUrlOpener(),
             Haptics = new DesktopHaptics(),
+            Ads = new DesktopAdsService(),
+            Notifications = new DesktopLocalNotifications(),
+            Share = new DesktopShareSheet(_options.DataDirectory, Raylib.SetClipboardText),
         })
         {
             Ui = new UiSystem(),
@@ -202,10 +218,11 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         (_audio as IDisposable)?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
-        if (_windowOpen)
+        if (_ownsWindow)
         {
             Raylib.CloseWindow();
-            _windowOpen = false;
+            _ownsWindow = false;
         }
+        _windowOpen = false;
     }
 }

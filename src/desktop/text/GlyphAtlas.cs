@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Raylib_cs;
 
 namespace Korvane.Desktop;
@@ -20,9 +21,14 @@ public sealed class GlyphAtlas(byte[] ttf, TrueTypeFont metrics, int pixelSize) 
 
     public int Count => _codepoints.Count;
 
-    /// <summary>Adds a character the font has; characters it lacks are drawn as boxes, not here.</summary>
+    /// <summary>Adds a character the font has; characters it lacks are drawn as boxes, and blanks
+    /// are never drawn, so neither goes into the atlas.</summary>
     public void Require(int codepoint)
     {
+        if (!Rune.IsValid(codepoint) || Rune.IsWhiteSpace(new Rune(codepoint)))
+        {
+            return;
+        }
         if (metrics.HasGlyph(codepoint) && _codepoints.Add(codepoint))
         {
             _dirty = true;
@@ -50,7 +56,7 @@ public sealed class GlyphAtlas(byte[] ttf, TrueTypeFont metrics, int pixelSize) 
         {
             Raylib.UnloadFont(_font);
         }
-        var codepoints = _codepoints.Count > 0 ? _codepoints.ToArray() : [' '];
+        var codepoints = _codepoints.Count > 0 ? _codepoints.ToArray() : ['?'];
         _font = Build(codepoints);
         _loaded = true;
         _dirty = false;
@@ -71,6 +77,13 @@ public sealed class GlyphAtlas(byte[] ttf, TrueTypeFont metrics, int pixelSize) 
         var boxes = new (int Width, int Height)[codepoints.Length];
         for (var i = 0; i < boxes.Length; i++)
         {
+            // raylib leaves the size of a glyph without a bitmap (an empty outline) unset, so
+            // such a glyph is made a clean empty image before anything reads it.
+            var image = glyphs[i].Image;
+            if (image.Data == null)
+            {
+                glyphs[i].Image = default;
+            }
             boxes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
         }
         var (width, height, places) = ShelfPacker.Pack(boxes, padding);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Engine.Platform;
 
 namespace Zel;
 
@@ -17,6 +18,17 @@ public static class ZelMathUtility
     // Seven significant digits is what a float converted to decimal keeps; beyond the decimal range
     // every float is a whole number already.
     private const float DecimalRangeLimit = 7.9e28f;
+
+    /// <summary>
+    /// A weighted random index drawn with the engine's unseeded generator: r from 1 to the sum of
+    /// the weights, then the first index whose weight is at least what is left of r. −1 for an
+    /// empty or all-zero table.
+    /// </summary>
+    public static int RandomChoose(List<int> weightTable)
+    {
+        int sum = weightTable.Sum();
+        return IndexOfDraw(weightTable, Platform.Random.Range(1, sum + 1));
+    }
 
     /// <summary>
     /// A weighted random index drawn with <paramref name="random"/>: r from 1 to the sum of the

@@ -1,3 +1,7 @@
+using Korvane.Engine;
+using Korvane.Engine.Platform.Fakes;
+using Zel.Tests.Runtime;
+
 namespace Zel.Tests.Utility;
 
 public sealed class ZelBarcodeUtilityTests
@@ -22,4 +26,30 @@ public sealed class ZelBarcodeUtilityTests
     [InlineData("+")]
     public void CalcCheckDigit_refuses_any_character_but_a_digit(string code)
         => Assert.Throws<FormatException>(() => ZelBarcodeUtility.CalcCheckDigit(code));
+
+    [Fact]
+    public void CreateRandomBarcode_gives_twelve_drawn_digits_and_their_check_digit()
+    {
+        var random = new FakeRandomSource();
+        random.EnqueueInts(4, 9, 0, 1, 2, 3, 4, 5, 6, 7, 8, 9);
+        using var loop = new EngineLoop(new EngineServices { Random = random });
+
+        Assert.Equal("4901234567894", ZelBarcodeUtility.CreateRandomBarcode());
+        var code = ZelBarcodeUtility.CreateRandomBarcode();
+        Assert.Matches("^[0-9]{13}$", code);
+        Assert.Equal(code[12] - '0', ZelBarcodeUtility.CalcCheckDigit(code[..12]));
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(-3, "0")]
+    [InlineData(1, "93")]
+    public void CreateRandomBarcode_of_a_given_length(int digit, string expected)
+    {
+        var random = new FakeRandomSource();
+        random.EnqueueInts(9);
+        using var loop = new EngineLoop(new EngineServices { Random = random });
+
+        Assert.Equal(expected, ZelBarcodeUtility.CreateRandomBarcode(digit));
+    }
 }

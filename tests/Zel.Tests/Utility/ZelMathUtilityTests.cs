@@ -1,4 +1,7 @@
 using System.Numerics;
+using Korvane.Engine;
+using Korvane.Engine.Platform.Fakes;
+using Zel.Tests.Runtime;
 
 namespace Zel.Tests.Utility;
 
@@ -51,6 +54,35 @@ public sealed class ZelMathUtilityTests
         {
             Assert.Equal(1, ZelMathUtility.RandomChoose(new SubtractiveRandom(seed), new List<int> { 0, 5 }));
             Assert.Equal(0, ZelMathUtility.RandomChoose(new SubtractiveRandom(seed), new List<int> { 7 }));
+        }
+    }
+
+    // The fake clamps a queued value into the range asked for, so 0 and 1000 show its bounds 1 and sum.
+    [Theory]
+    [InlineData(new[] { 0, 50, 51, 80, 81, 1000 }, new[] { 0, 0, 1, 1, 2, 2 })]
+    public void Unseeded_RandomChoose_draws_from_one_to_the_sum_with_the_engines_generator(int[] draws, int[] expected)
+    {
+        var random = new FakeRandomSource();
+        random.EnqueueInts(draws);
+        using var loop = new EngineLoop(new EngineServices { Random = random });
+
+        var chosen = draws.Select(_ => ZelMathUtility.RandomChoose(new List<int> { 50, 30, 20 })).ToArray();
+
+        Assert.Equal(expected, chosen);
+    }
+
+    [Theory]
+    [InlineData(new int[0], -1)]
+    [InlineData(new[] { 0, 0, 0 }, -1)]
+    [InlineData(new[] { 0, 5 }, 1)]
+    [InlineData(new[] { 7 }, 0)]
+    public void Unseeded_RandomChoose_skips_zero_weights_and_gives_minus_one_without_any(int[] weights, int expected)
+    {
+        using var loop = new EngineLoop();
+
+        for (int i = 0; i < 100; i++)
+        {
+            Assert.Equal(expected, ZelMathUtility.RandomChoose(weights.ToList()));
         }
     }
 

@@ -19,8 +19,8 @@ public static class NamedPopupLayout
 
     private const string LicenseText =
         "フォント：モトヤLシーダ W3\nCopyright 2010-2012 Motoya Co., Ltd.\nApache License, Version 2.0\n\n" +
-        "R3 — MIT License\nZXing.Net — Apache License 2.0\nCsvHelper — MS-PL / Apache License 2.0\n" +
-        "FlashCap — Apache License 2.0\nRaylib-cs — Zlib License\nraylib — Zlib License";
+        "R3：MIT License\nZXing.Net：Apache License 2.0\nCsvHelper：MS-PL / Apache License 2.0\n" +
+        "FlashCap：Apache License 2.0\nRaylib-cs：Zlib License\nraylib：Zlib License";
 
     /// <summary>Builds the five templates under <paramref name="templates"/> and hands them to <paramref name="manager"/>.</summary>
     public static void AddTemplates(PopupManager manager, Transform templates)
@@ -47,7 +47,7 @@ public static class NamedPopupLayout
     /// <summary>"オプション": the effect and music switches, the three links and "閉じる" (index 0).</summary>
     public static OptionPopup BuildOptionPopup(Transform parent)
     {
-        const float height = 1120f;
+        const float height = 1280f;
         var frame = PopupLayout.BeginFrame(parent, nameof(OptionPopup), height, "オプション");
         var window = frame.Window;
         var top = PopupLayout.TitleHeight + 50f;

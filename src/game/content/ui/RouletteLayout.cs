@@ -62,8 +62,11 @@ public static class RouletteLayout
             x += width;
         }
 
-        var pin = UiBuilder.Panel(fieldRow, "Pin", Placement.Centered(16f, RowHeight + 60f), UiTheme.Text, 6f);
-        pin.RaycastTarget = false;
+        // Marks above and below the row with a faint line between, so the label under the pin stays readable.
+        var pin = UiBuilder.Container(fieldRow, "Pin", Placement.Centered(28f, RowHeight + 96f));
+        UiBuilder.Panel(pin, "Line", Placement.Centered(4f, RowHeight + 96f), new Color(1f, 1f, 1f, 0.5f)).RaycastTarget = false;
+        UiBuilder.Panel(pin, "Top", Placement.Pinned(new(0.5f, 0f), 28f, 44f), UiTheme.Text, 6f).RaycastTarget = false;
+        UiBuilder.Panel(pin, "Bottom", Placement.Pinned(new(0.5f, 1f), 28f, 44f), UiTheme.Text, 6f).RaycastTarget = false;
         var view = root.GameObject.AddComponent<HorizontalRouletteView>();
         view.Setup(pin.GameObject, fieldRow, elements, PinMoveLength);
         return view;

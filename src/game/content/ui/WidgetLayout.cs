@@ -59,6 +59,7 @@ public static class WidgetLayout
 
         var widget = gameObject.AddComponent<UIBasicButton>();
         widget.Bind(button, text, animator, black.GameObject, group);
+        widget.SetCanvasGroup(group);
         widget.Index = index;
         widget.PlaySound = sound;
         gameObject.SetActive(wasActive);

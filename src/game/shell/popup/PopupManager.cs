@@ -89,9 +89,11 @@ public sealed class PopupManager : ZelSingleton<PopupManager>
 
     public static void RemovePopup(Popup? popup)
     {
+        // Looked up without the missing-manager warning: at shut-down the popups go after the
+        // manager, and there is nothing left to unregister from.
         if (popup is not null)
         {
-            Instance?._popupList.Remove(popup);
+            GameObject.FindFirstObjectOfType<PopupManager>()?._popupList.Remove(popup);
         }
     }
 
@@ -117,9 +119,15 @@ public sealed class PopupManager : ZelSingleton<PopupManager>
     protected override void Awake()
     {
         base.Awake();
+        if (!IsAlive())
+        {
+            return;
+        }
+
+        GameSystem.OnBackKey.Subscribe(OnBackKeyChanged).AddTo(this);
     }
 
-    internal void OnBackKeyChanged(bool isDown)
+    private void OnBackKeyChanged(bool isDown)
     {
         if (!isDown || _popupList.Count == 0)
         {

@@ -15,6 +15,10 @@ public sealed class UIBasicButton : UIBasic
 {
     public const string OnPressParameter = "OnPress";
 
+    // Far below a frame: lets a wait of a whole number of frames (0.1 s at 60 per second) end
+    // on its last frame, which float rounding of the frame time would otherwise push one later.
+    private const float HoldTolerance = 1e-4f;
+
     private SoundDef.ESEType _playSound = SoundDef.ESEType.Click;
     private Button? _button;
     private Text? _text;
@@ -110,7 +114,7 @@ public sealed class UIBasicButton : UIBasic
         if (_animator is not null && _animator.GetBool(OnPressParameter) && Interactable)
         {
             _holdTimer -= Time.DeltaTime;
-            if (_holdTimer <= 0f)
+            if (_holdTimer <= HoldTolerance)
             {
                 _holdTimer = _holdClickInterval;
                 OnClick(playSound: false);

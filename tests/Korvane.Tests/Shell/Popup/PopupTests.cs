@@ -1,5 +1,6 @@
 using Korvane.Content;
 using Korvane.Engine;
+using Korvane.Engine.UI;
 using Korvane.Shell;
 using R3;
 
@@ -170,5 +171,23 @@ public sealed class PopupTests
 
         Assert.Equal(0.6f, openAlpha, 3);
         Assert.InRange(closingAlpha, 0.01f, 0.59f);
+    }
+
+    [Fact]
+    public void The_backdrop_keeps_touches_from_the_scene_behind()
+    {
+        using var ui = new ShellUi();
+        var behind = WidgetLayout.Button(ui.Root, "SceneButton", "スキャン", Placement.Centered(400f, 140f, 0f, 700f));
+        var clicks = 0;
+        behind.OnClickObserver.Subscribe(_ => clicks++);
+        PopupLayout.CreateManager();
+        PopupManager.CreateCommonPopup("t", "b");
+        ui.Game.Step(OpenSeconds);
+
+        ui.Press(behind);
+        ui.Release(behind);
+
+        Assert.Equal(0, clicks);
+        Assert.Throws<InvalidOperationException>(() => ui.Game.Click("SceneButton"));
     }
 }

@@ -65,12 +65,13 @@ public sealed class UIBasicButtonTests
 
     // The press lands in one frame; the frames of the next second (the last being the release
     // frame, whose update runs before the release) hold the button for 1 s. Each wait ends at the
-    // first frame that reaches it: at 50 frames a second the repeats fall at 0.5, 0.6, …, 1.0 s;
-    // at 60 the float 0.1 is a hair above six frames, so each repeat waits seven and the sixth
-    // would come just after the second.
+    // first frame that reaches it, so the repeats fall at 0.5, 0.6, …, 1.0 s, also at 60 frames a
+    // second where 0.1 s is six frames only up to float rounding.
     [Theory]
     [InlineData(50, 0.5f, 0.1f, 6)]
-    [InlineData(60, 0.5f, 0.1f, 5)]
+    [InlineData(60, 0.5f, 0.1f, 6)]
+    [InlineData(30, 0.5f, 0.1f, 6)]
+    [InlineData(60, 0.5f, 0.12f, 4)]  // 7.2 frames wait 8: 0.5, 0.63, 0.77, 0.9 s
     [InlineData(60, -1f, -1f, 0)]   // the defaults never repeat
     [InlineData(60, 0.5f, 0f, 31)]  // an interval of 0 repeats every frame once started
     public void Holding_repeats_the_click_silently_and_the_release_clicks_with_sound(int framesPerSecond, float start, float interval, int repeats)

@@ -1,0 +1,8 @@
+namespace Korvane.Desktop;
+
+public enum CameraSourceKind
+{
+    Webcam,
+    Images,
+    None,
+}

@@ -1,0 +1,66 @@
+using Korvane.Engine.Media;
+using ZXing;
+using ZXing.Common;
+
+namespace Korvane.Scan;
+
+/// <summary>The barcode reader and writer of the Scan scene.</summary>
+public sealed class PQRCodeManager
+{
+    /// <summary>The text that stands for "nothing decoded".</summary>
+    public const string NoCodeText = "-1";
+
+    // Made once per process: building the reader's decoders is not free.
+    private static readonly BarcodeReaderGeneric reader = new();
+
+    /// <summary>The text decoded from the camera's picture of this frame, or <see cref="NoCodeText"/> without a new picture or a code.</summary>
+    public string read(WebCamTexture? cameraTexture)
+    {
+        if (cameraTexture is null || !cameraTexture.IsPlaying || !cameraTexture.DidUpdateThisFrame)
+        {
+            return NoCodeText;
+        }
+
+        return Decode(cameraTexture.GetPixels32(), cameraTexture.Width, cameraTexture.Height);
+    }
+
+    /// <summary>Fills <paramref name="textture"/> with a QR code of <paramref name="inputString"/> at the picture's size.</summary>
+    public void create(string inputString, Texture2D textture)
+    {
+        textture.SetPixels(Write(inputString, textture.Width, textture.Height));
+        textture.Apply();
+    }
+
+    /// <summary>The text of the first code found in an RGBA32 picture (row 0 at the top), or <see cref="NoCodeText"/>.</summary>
+    public static string Decode(byte[] rgba, int width, int height)
+    {
+        var source = new RGBLuminanceSource(rgba, width, height, RGBLuminanceSource.BitmapFormat.RGBA32);
+        return reader.Decode(source)?.Text ?? NoCodeText;
+    }
+
+    /// <summary>An RGBA32 picture of <paramref name="content"/> as a barcode of <paramref name="format"/>.</summary>
+    internal static byte[] Render(BarcodeFormat format, string content, int width, int height, int margin)
+    {
+        var writer = new BarcodeWriterPixelData
+        {
+            Format = format,
+            Options = new EncodingOptions { Width = width, Height = height, Margin = margin },
+        };
+        var picture = writer.Write(content);
+        if (picture.Width != width || picture.Height != height)
+        {
+            throw new InvalidOperationException($"The barcode writer made {picture.Width} × {picture.Height}, not {width} × {height}.");
+        }
+
+        byte[] rgba = picture.Pixels;
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            (rgba[i], rgba[i + 2]) = (rgba[i + 2], rgba[i]);
+        }
+
+        return rgba;
+    }
+
+    private static byte[] Write(string content, int width, int height)
+        => Render(BarcodeFormat.QR_CODE, content, width, height, margin: 4);
+}
