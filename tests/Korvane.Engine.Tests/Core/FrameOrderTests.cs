@@ -68,6 +68,21 @@ public sealed class FrameOrderTests
         Assert.Equal(expectedFrame, starter.TimerFrame);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_waiting_zero_seconds_resumes_in_the_next_frame_not_the_current_one(bool realtime)
+    {
+        using var loop = new TestLoop();
+        var starter = new GameObject("starter").AddComponent<TimerStarter>();
+        starter.StartOnFrame = 10;
+        starter.Wait = realtime ? new WaitForSecondsRealtime(0f) : new WaitForSeconds(0f);
+
+        loop.Frames(12);
+
+        Assert.Equal(11, starter.RoutineFrame);
+    }
+
     [Fact]
     public void Every_update_and_value_changes_follow_the_loops_frames()
     {
@@ -238,10 +253,12 @@ public sealed class FrameOrderTests
         }
     }
 
-    /// <summary>Starts a 1 s R3 timer and a 1 s routine from its update on a given frame.</summary>
+    /// <summary>Starts a 1 s R3 timer and a routine (waiting 1 s unless told) from its update on a given frame.</summary>
     private sealed class TimerStarter : Component
     {
         public int StartOnFrame { get; set; }
+
+        public object Wait { get; set; } = new WaitForSeconds(1f);
 
         public int TimerFrame { get; private set; } = -1;
 
@@ -254,7 +271,7 @@ public sealed class FrameOrderTests
                 return;
             }
             Observable.Timer(TimeSpan.FromSeconds(1)).Subscribe(_ => TimerFrame = Time.FrameCount).AddTo(this);
-            StartRoutine(WaitThen(new WaitForSeconds(1f), () => RoutineFrame = Time.FrameCount));
+            StartRoutine(WaitThen(Wait, () => RoutineFrame = Time.FrameCount));
         }
     }
 
