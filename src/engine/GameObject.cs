@@ -16,22 +16,16 @@ public sealed class GameObject : EngineObject
 
     /// <summary>
     /// Creates an active object at the root or under <paramref name="parent"/>. It gets a
-    /// <see cref="RectTransform"/> when <paramref name="isUi"/> is set or its parent is a UI object. Under a
-    /// destroyed parent it is destroyed at once.
+    /// <see cref="RectTransform"/> when <paramref name="isUi"/> is set or its parent is a UI object.
     /// </summary>
     public GameObject(string name, Transform? parent = null, bool isUi = false)
     {
         _name = name;
         Transform = isUi || parent is RectTransform ? new RectTransform(this) : new Transform(this);
-        _sceneName = parent is not null ? parent.GameObject.SceneName : Scenes.SceneForNewObjects;
-        if (parent is not null && !parent.GameObject.IsAlive())
-        {
-            // Made under a parent that is going away: it goes too, without ever running.
-            _destroyed = true;
-            return;
-        }
-        Transform.Attach(parent);
-        _activeInHierarchy = parent is null || parent.GameObject.ActiveInHierarchy;
+        var parentAlive = parent is not null && parent.GameObject.IsAlive();
+        _sceneName = parentAlive ? parent!.GameObject.SceneName : Scenes.SceneForNewObjects;
+        Transform.Attach(parentAlive ? parent : null);
+        _activeInHierarchy = !parentAlive || parent!.GameObject.ActiveInHierarchy;
     }
 
     public override string Name
@@ -92,11 +86,6 @@ public sealed class GameObject : EngineObject
     internal Component AddComponent(Type type)
     {
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
-        if (_destroyed)
-        {
-            component._destroyed = true;
-            return component;
-        }
         Register(component);
         return component;
     }

@@ -159,31 +159,6 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Objects_made_under_a_parent_destroyed_this_frame_go_with_it_and_never_run()
-    {
-        using var loop = new TestLoop();
-        var journal = new List<string>();
-        var template = new GameObject("template");
-        template.SetActive(false);
-        AddProbe(template, journal, "clone");
-        var parent = new GameObject("parent");
-        loop.Frames(1);
-
-        EngineObject.Destroy(parent);
-        var made = new GameObject("made", parent.Transform);
-        AddProbe(made, journal, "made");
-        var clone = EngineObject.Instantiate(template, parent.Transform);
-        clone.SetActive(true);
-        loop.Frames(2);
-
-        Assert.False(made.IsAlive());
-        Assert.False(clone.IsAlive());
-        Assert.DoesNotContain(made, GameObject.RootObjects);
-        Assert.DoesNotContain(clone, GameObject.RootObjects);
-        Assert.Empty(journal);
-    }
-
-    [Fact]
     public void Destroying_one_component_leaves_its_object_and_the_other_components()
     {
         using var loop = new TestLoop();
