@@ -202,6 +202,12 @@ public sealed class GachaSceneTests
         Assert.Equal(before + 1, ids.Count);
         Assert.Equal(id, ids[^1]);
         Assert.True(world.Game.HasText(scene.LastResult.ItemName));
+        var view = ScanWorld.Find<GachaResultView>();
+        string comment = kind == GachaDef.EGachaType.Skin
+            ? "見た目を変えよう！"
+            : string.Format(CultureInfo.CurrentCulture, "防御力 {0}", ArmorContext.Load().Params.Find(p => p.Id == id)!.Guard);
+        Assert.Equal(comment, view.CommentText!.Value);
+        Assert.False(view.LvUpRoot!.ActiveSelf);
     }
 
     [Theory]
