@@ -60,10 +60,7 @@ public static class Program
         {
             using var app = new DesktopApp(options, log);
             app.Open();
-            if (!StartScene(options))
-            {
-                return ExitFailed;
-            }
+            StartScene(options);
             if (script is null)
             {
                 app.RunUntilClosed();
@@ -85,15 +82,15 @@ public static class Program
         }
     }
 
-    private static bool StartScene(DesktopOptions options)
+    private static void StartScene(DesktopOptions options)
     {
         if (options.TestScene)
         {
             TestScene.Register();
             Scenes.Load(TestScene.Name);
-            return true;
+            return;
         }
-        Log.Error("the game's start-up scenes are not built yet; run with --test-scene to try the window");
-        return false;
+        GameScenes.Register();
+        Scenes.Load(GameScenes.FirstScene);
     }
 }

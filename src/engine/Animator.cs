@@ -15,9 +15,9 @@ public sealed class Animator : Component
     private readonly List<Transition> _transitions = [];
     private readonly Dictionary<AnimationTrack, Transform?> _targets = [];
     private AnimationClip? _current;
-    private float _time;
+    private double _time;
     private AnimationClip? _fadeFrom;
-    private float _fadeFromTime;
+    private double _fadeFromTime;
     private float _fadeElapsed;
     private float _fadeDuration;
 
@@ -44,7 +44,7 @@ public sealed class Animator : Component
             return;
         }
         _current = clip;
-        _time = normalizedTime * clip.Length;
+        _time = (double)normalizedTime * clip.Length;
         _fadeFrom = null;
     }
 
@@ -82,8 +82,14 @@ public sealed class Animator : Component
         {
             return new AnimatorStateInfo("", 0f, 0f, false, false);
         }
-        var normalized = _current.Length > 0f ? _time / _current.Length : 1f;
-        return new AnimatorStateInfo(_current.Name, normalized, _current.Length, _current.Loop, true);
+        var normalized = _current.Length > 0f ? _time / _current.Length : 1d;
+        // Summed frame times fall a hair short of whole numbers; that hair still counts as reached.
+        var whole = Math.Round(normalized);
+        if (whole > normalized && whole - normalized < 1e-5)
+        {
+            normalized = whole;
+        }
+        return new AnimatorStateInfo(_current.Name, (float)normalized, _current.Length, _current.Loop, true);
     }
 
     public void SetBool(string name, bool value) => _bools[name] = value;
@@ -197,13 +203,13 @@ public sealed class Animator : Component
         }
     }
 
-    private static float ClipTime(AnimationClip clip, float time)
+    private static float ClipTime(AnimationClip clip, double time)
     {
         if (clip.Length <= 0f)
         {
             return 0f;
         }
-        return clip.Loop ? time % clip.Length : MathF.Min(time, clip.Length);
+        return (float)(clip.Loop ? time % clip.Length : Math.Min(time, clip.Length));
     }
 
     private static AnimationTrack? FindTrack(AnimationClip clip, AnimationTrack like)

@@ -36,6 +36,17 @@ public sealed class Routine
 
     internal bool WaitsForEndOfFrame => IsRunning && _wait == WaitKind.EndOfFrame;
 
+    /// <summary>Ends the routine when its component was destroyed earlier in the frame; the removal itself waits for the end of the frame.</summary>
+    internal bool OwnerAlive()
+    {
+        if (Owner.IsAlive())
+        {
+            return true;
+        }
+        Finish();
+        return false;
+    }
+
     internal bool IsReady()
     {
         return _wait switch

@@ -14,7 +14,7 @@ internal static class Routines
         for (var i = 0; i < count; i++)
         {
             var routine = t_running[i];
-            if (routine.IsRunning && !routine.WaitsForEndOfFrame && routine.IsReady())
+            if (routine.IsRunning && !routine.WaitsForEndOfFrame && routine.OwnerAlive() && routine.IsReady())
             {
                 routine.Step();
             }
@@ -29,7 +29,7 @@ internal static class Routines
         for (var i = 0; i < count; i++)
         {
             var routine = t_running[i];
-            if (routine.WaitsForEndOfFrame)
+            if (routine.WaitsForEndOfFrame && routine.OwnerAlive())
             {
                 routine.Step();
             }

@@ -12,6 +12,7 @@ public abstract class Tween
     private int _startFrame;
     private bool _completed;
     private bool _killed;
+    private GameObject? _link;
 
     private protected Tween()
     {
@@ -45,6 +46,7 @@ public abstract class Tween
     /// <summary>Kills the tween when <paramref name="gameObject"/> is destroyed.</summary>
     public Tween SetLink(GameObject gameObject)
     {
+        _link = gameObject;
         gameObject.AddDisposable(new KillOnDispose(this));
         return this;
     }
@@ -83,6 +85,11 @@ public abstract class Tween
     /// <summary>Shows the tween at <paramref name="time"/> seconds and completes it once that reaches the end.</summary>
     internal void GoTo(float time)
     {
+        if (_link is not null && !_link.IsAlive())
+        {
+            // Destroyed earlier in this frame: the object's removal comes later, the tween stops now.
+            _killed = true;
+        }
         if (!IsActive)
         {
             return;

@@ -21,6 +21,14 @@ public sealed class DesktopAppTests : IDisposable
         return app;
     }
 
+    // Without a window manager the keyboard focus goes to the window under the pointer.
+    private static void FocusWindow()
+    {
+        var window = Raylib.GetWindowPosition();
+        FakeXInput.MovePointer((int)window.X + 270, (int)window.Y + 480);
+        FakeXInput.FocusUnderPointer();
+    }
+
     private static bool FramesUntil(DesktopApp app, Func<bool> condition, int frames = 120)
     {
         for (var i = 0; i < frames && app.IsOpen; i++)
@@ -40,10 +48,9 @@ public sealed class DesktopAppTests : IDisposable
         Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
         using var log = Log.Capture();
         using var app = OpenTestScene(script: null);
-        Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G")));
+        FocusWindow();
+        Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G") && Raylib.IsWindowFocused()));
 
-        var window = Raylib.GetWindowPosition();
-        FakeXInput.MovePointer((int)window.X + 270, (int)window.Y + 480);
         FakeXInput.Escape(down: true);
         var seen = FramesUntil(app, () => app.ShowsText("もどる"));
         FakeXInput.Escape(down: false);
@@ -61,9 +68,7 @@ public sealed class DesktopAppTests : IDisposable
         Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
         using var log = Log.Capture();
         using var app = OpenTestScene(script: null);
-        var window = Raylib.GetWindowPosition();
-        FakeXInput.MovePointer((int)window.X + 270, (int)window.Y + 480);
-        FakeXInput.FocusUnderPointer();
+        FocusWindow();
         Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G") && Raylib.IsWindowFocused()));
 
         FakeXInput.FocusNothing();

@@ -79,6 +79,31 @@ public sealed class ProgramTests
     }
 
     [SkippableFact]
+    public void Without_the_test_scene_the_program_starts_the_game_at_Awake_and_reaches_Home()
+    {
+        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        var folder = Directory.CreateTempSubdirectory("korvane-start-").FullName;
+        try
+        {
+            var script = Path.Combine(folder, "steps.txt");
+            File.WriteAllText(script, "wait 0.8s\nexpect ヨミコミ　カンリョウ！\nwait 2.5s\nexpect Ver1.0.0\nwait 3s\nclose\n");
+
+            var (exitCode, output, _) = DesktopProcess.Run(
+                ["--camera", "none", "--data-dir", Path.Combine(folder, "data"), "--script", script],
+                new Dictionary<string, string?>(),
+                TimeSpan.FromSeconds(120));
+
+            Assert.True(exitCode == 0, output);
+            Assert.Contains("Progress => 0.90", output);
+            Assert.Contains("[GameSystem]True", output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [SkippableFact]
     public void A_data_folder_that_cannot_be_made_is_reported_not_a_crash()
     {
         Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");

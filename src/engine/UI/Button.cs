@@ -78,11 +78,12 @@ public sealed class Button : Component, IPointerHandler
 
     protected override void OnDisable() => UiRuntime.CancelPress(this);
 
+    // Completed, not disposed: subscribing to or setting a destroyed control stays harmless.
     protected override void OnDestroy()
     {
-        _onClick.Dispose();
-        _onPointerDown.Dispose();
-        _onPointerUp.Dispose();
+        _onClick.OnCompleted();
+        _onPointerDown.OnCompleted();
+        _onPointerUp.OnCompleted();
     }
 
     private void SetPressed(bool pressed)

@@ -238,10 +238,11 @@ public sealed class InputField : Component, IPointerHandler
         }
     }
 
+    // Completed, not disposed: subscribing to or setting a destroyed control stays harmless.
     protected override void OnDestroy()
     {
-        _onValueChanged.Dispose();
-        _onEndEdit.Dispose();
+        _onValueChanged.OnCompleted();
+        _onEndEdit.OnCompleted();
     }
 
     private static int Column(TextAlign align) => (int)align % 3;

@@ -102,7 +102,8 @@ public sealed class Slider : Component, IPointerHandler
     {
     }
 
-    protected override void OnDestroy() => _onValueChanged.Dispose();
+    // Completed, not disposed: subscribing to or setting a destroyed control stays harmless.
+    protected override void OnDestroy() => _onValueChanged.OnCompleted();
 
     private void SetFromPointer(Vector2 position)
     {

@@ -76,7 +76,8 @@ public sealed class Toggle : Component, IPointerHandler
     {
     }
 
-    protected override void OnDestroy() => _onValueChanged.Dispose();
+    // Completed, not disposed: subscribing to or setting a destroyed control stays harmless.
+    protected override void OnDestroy() => _onValueChanged.OnCompleted();
 
     private void ShowState()
     {

@@ -33,6 +33,24 @@ public sealed class AnimatorTests
         Assert.Equal(1f, go.Transform.LocalScale.X);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(50)]
+    [InlineData(30)]
+    public void A_one_second_state_reports_normalised_time_1_after_exactly_one_second_of_frames(int framesPerSecond)
+    {
+        using var loop = new GameLoop(new EngineServices());
+        var animator = MakeAnimator(out _);
+        animator.Play("Open");
+
+        for (var i = 0; i < framesPerSecond; i++)
+        {
+            loop.Tick(1f / framesPerSecond, new InputSnapshot());
+        }
+
+        Assert.True(animator.GetCurrentStateInfo(0).NormalizedTime >= 1f, $"{animator.GetCurrentStateInfo(0).NormalizedTime:R}");
+    }
+
     [Fact]
     public void A_looping_state_keeps_counting_past_1_while_its_pose_wraps()
     {

@@ -138,6 +138,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void An_object_destroyed_during_the_updates_gets_no_routine_step_or_linked_tween_step_in_that_frame()
+    {
+        using var loop = new TestLoop();
+        var victim = new GameObject("victim").AddComponent<Probe>();
+        var routineSteps = 0;
+        victim.StartRoutine(Forever(() => routineSteps++));
+        var endOfFrameSteps = 0;
+        victim.StartRoutine(ForeverAtEndOfFrame(() => endOfFrameSteps++));
+        var tweenSteps = 0;
+        Tweens.Float(0f, 1f, 10f, _ => tweenSteps++).SetLink(victim.GameObject);
+        var destroyer = new GameObject("destroyer").AddComponent<Destroyer>();
+        loop.Frames(2);
+        var counts = (routineSteps, endOfFrameSteps, tweenSteps);
+
+        destroyer.Target = victim.GameObject;
+        loop.Frames(2);
+
+        Assert.Equal(counts, (routineSteps, endOfFrameSteps, tweenSteps));
+    }
+
+    [Fact]
     public void Destroying_one_component_leaves_its_object_and_the_other_components()
     {
         using var loop = new TestLoop();
@@ -228,6 +249,22 @@ public sealed class LifecycleTests
             step();
             yield return null;
         }
+    }
+
+    private static IEnumerator ForeverAtEndOfFrame(Action step)
+    {
+        while (true)
+        {
+            step();
+            yield return WaitForEndOfFrame.Instance;
+        }
+    }
+
+    private sealed class Destroyer : Component
+    {
+        public GameObject? Target { get; set; }
+
+        protected override void Update() => EngineObject.Destroy(Target);
     }
 
     private sealed class Thrower : Component

@@ -158,6 +158,35 @@ public sealed class ButtonTests
     }
 
     /// <summary>Notes in its update the first frame at which a click has been recorded.</summary>
+    [Fact]
+    public void Calls_on_destroyed_controls_are_harmless()
+    {
+        using var ui = new UiScene();
+        var button = ui.Button("Ok", 100f, 100f);
+        var toggle = UiBuilder.Checkbox(ui.Root, "Check", Placement.At(100f, 300f, 80f, 80f), false, Color.White, Color.Black);
+        var slider = UiBuilder.SliderBar(ui.Root, "Volume", Placement.At(100f, 500f, 400f, 40f), 0f, 1f, 0.5f, Color.White, Color.Black);
+        var field = UiBuilder.TextInput(ui.Root, "Name", Placement.At(100f, 700f, 400f, 80f), "name", Color.White, Color.Black);
+        ui.Game.Step(1);
+        foreach (var control in new Component[] { button, toggle, slider, field })
+        {
+            EngineObject.Destroy(control.GameObject);
+        }
+        ui.Game.Step(1);
+
+        var completed = 0;
+        button.OnClick.Subscribe(_ => { }, _ => completed++);
+        toggle.OnValueChanged.Subscribe(_ => { }, _ => completed++);
+        slider.OnValueChanged.Subscribe(_ => { }, _ => completed++);
+        field.OnValueChanged.Subscribe(_ => { }, _ => completed++);
+        field.OnEndEdit.Subscribe(_ => { }, _ => completed++);
+        toggle.IsOn = true;
+        slider.Value = 1f;
+        field.Text = "abc";
+        ui.Game.Step(1);
+
+        Assert.Equal(5, completed);
+    }
+
     private sealed class ClickWatcher : Component
     {
         public int ClickedAtFrame { get; set; } = -1;

@@ -41,6 +41,18 @@ public sealed class HomeSceneConstantsTests
     }
 
     [Theory]
+    [InlineData(WorkDef.WorkType.Work3, 1, 607L, 3_037L)]      // 607.5 and 3,037.5: truncated, not rounded
+    [InlineData(WorkDef.WorkType.Work7, 3, 9_226L, 46_131L)]   // 9,226.35 and 46,131.75
+    public void Fractions_of_income_are_truncated(WorkDef.WorkType type, int lv, long reward, long bonus)
+    {
+        using var system = SystemObjects.WithMoneyAndTables();
+        system.SetWorkLv(type, lv);
+
+        Assert.Equal(reward, HomeScene.CalcRewordMoney(3.0));
+        Assert.Equal(bonus, HomeScene.CalcPresentMoney());
+    }
+
+    [Theory]
     [InlineData(0, "Battle_0")]
     [InlineData(12, "Battle_12")]
     [InlineData(-3, "Battle_-3")]

@@ -52,9 +52,6 @@ public static class ItemArt
     /// <summary>Every picture as the picture widgets take them: position n of a set is the row whose Id is n (a blank picture where no row has it).</summary>
     public static IItemArt Pictures { get; } = new TablePictures();
 
-    /// <summary>The palette of a rarity class, for frames and labels that match the pictures.</summary>
-    public static RarityPalette PaletteOf(int rare) => RarityPalette.For(rare);
-
     private static IReadOnlyList<Texture2D> SetOf(ItemArtKind kind)
     {
         var ids = kind switch

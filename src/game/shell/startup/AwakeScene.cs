@@ -49,7 +49,7 @@ public sealed class AwakeScene : Component
 
     private void OnProgress(SceneLoadOperation load, float progress)
     {
-        Log.Info("Progress => " + progress.ToString("0.00", CultureInfo.CurrentCulture));
+        Log.Info("Progress => " + progress.ToString("0.00", CultureInfo.InvariantCulture));
         _gauge?.SetParam(progress, 1f);
         if (progress < FinishedProgress)
         {

@@ -33,9 +33,6 @@ public sealed class BootScene : Component
         End = 8,
     }
 
-    /// <summary>The step the sequence is at.</summary>
-    public EState CurrentState => _state.CurrentState;
-
     protected override void Update()
     {
         switch (_state.CurrentState)

@@ -23,6 +23,7 @@ public static class StartupLayout
     private const float LogoY = -300f;
 
     private static readonly Color t_night = Color.FromRgba(14, 18, 34);
+    private static readonly Color t_gaugeTrack = Color.FromRgba(46, 54, 88);
 
     /// <summary>The Awake scene: logo, progress gauge and message, with the states "In" (the logo appears) and "Out" (the gauge fades, the message pops).</summary>
     public static AwakeScene BuildAwake()
@@ -34,7 +35,7 @@ public static class StartupLayout
         content.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
         Logo(content);
 
-        var track = UiBuilder.Panel(root.Transform, "Gauge", Placement.Centered(760f, 40f, 0f, 560f), UiTheme.Track, 20f);
+        var track = UiBuilder.Panel(root.Transform, "Gauge", Placement.Centered(760f, 40f, 0f, 560f), t_gaugeTrack, 20f);
         track.GameObject.AddComponent<CanvasGroup>();
         var fill = UiBuilder.Panel(track.Transform, "Fill", Placement.Inset(6f, 6f, 6f, 6f), UiTheme.Accent, 14f);
         fill.Fill = FillMethod.Horizontal;

@@ -23,4 +23,15 @@ public sealed class PostTextsTests
             "#コルヴァーン で遊んでるよ！\n\nバーコードを読み取った結果…\nひのきのぼうを獲得！\n\n↓ゲームのDLはここから！↓\n",
             PostTexts.Scan("ひのきのぼう"));
     }
+
+    [Fact]
+    public void The_quest_and_home_texts_are_exact()
+    {
+        Assert.Equal(
+            "#コルヴァーン で遊んでるよ！\nクエスト1を7ターンでクリア！\n\nバーコードを読み取って\nキャラやアイテムを生成する\n簡単操作のRPGバトルゲーム！\n\n↓ゲームのDLはここから！↓\n",
+            PostTexts.Quest(0, 7));
+        Assert.Equal(
+            "#コルヴァーン で遊んでるよ！\nバーコードを読み取って\nキャラやアイテムを生成する\n簡単操作のRPGバトルゲーム！\n\n↓ゲームのDLはここから！↓\n",
+            PostTexts.Home);
+    }
 }

@@ -39,6 +39,21 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
+    public void Awake_plays_In_after_a_quarter_second_and_starts_the_load_a_quarter_second_later()
+    {
+        using var game = ColdStart();
+        var startedAt = Time.Now;
+        var animator = GameObject.FindFirstObjectOfType<AwakeScene>()!.GetComponent<Animator>()!;
+
+        Assert.True(game.RunUntil(() => animator.GetCurrentStateInfo(0).IsName(AwakeScene.InState), maxSeconds: 5));
+        Assert.InRange(Time.Now - startedAt, 0.25, 0.25 + (2.5 * game.FixedDeltaTime));
+        Assert.False(game.Log.Contains("Progress => 0.00"));
+
+        Assert.True(game.RunUntil(() => game.Log.Contains("Progress => 0.00"), maxSeconds: 5));
+        Assert.InRange(Time.Now - startedAt, 0.5, 0.5 + (2.5 * game.FixedDeltaTime));
+    }
+
+    [Fact]
     public void The_gauge_fills_with_the_load_and_shows_full_once_it_holds()
     {
         using var game = ColdStart();
@@ -74,6 +89,23 @@ public sealed class StartupFlowTests
         Assert.True(consent >= 0 && consent < answer && answer < tracking && tracking < ads && ads < back && back < depth, string.Join('\n', lines));
         Assert.Equal(2, lines.Count(l => l.StartsWith("Webcam -> ", StringComparison.Ordinal)));
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void Boot_stays_until_the_ads_service_reports_ready_then_goes_on_the_next_frames()
+    {
+        using var game = ColdStart();
+        game.FakeAds.InitializeAtOnce = false;
+        Assert.True(game.RunUntil(() => game.Log.Contains("[AdManager]Initialize()"), maxSeconds: 5));
+
+        game.Step(seconds: 3.0);
+        Assert.Equal("Boot", game.CurrentSceneName);
+
+        game.FakeAds.CompleteInitialization();
+        game.Step();
+        Assert.Equal("Boot", game.CurrentSceneName);   // the cameras are logged first, then Splash is asked for
+        game.Step();
+        Assert.Equal("Splash", game.CurrentSceneName);
     }
 
     [Fact]
