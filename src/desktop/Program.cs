@@ -1,4 +1,5 @@
 using Korvane.Engine;
+using Raylib_cs;
 
 namespace Korvane.Desktop;
 
@@ -79,11 +80,16 @@ public static class Program
         finally
         {
             Log.Sink = null;
+            if (Raylib.IsWindowReady())
+            {
+                Raylib.CloseWindow();
+            }
         }
     }
 
     private static void StartScene(DesktopOptions options)
     {
+        GameSettings.Apply(options);
         if (options.TestScene)
         {
             TestScene.Register();

@@ -26,8 +26,7 @@ public sealed class CanvasViewportTests
 
         Assert.Equal(new Vector2(500f, 480f), screen);
         Assert.Equal(canvas, viewport.ToCanvas(screen));
-        Assert.True(viewport.ContainsScreen(screen));
-        Assert.False(viewport.ContainsScreen(new Vector2(100f, 480f)));   // on the side bar
+        Assert.True(viewport.ToCanvas(new Vector2(100f, 480f)).X < 0f);   // the side bar lies off the canvas
     }
 
     [Fact]

@@ -65,4 +65,17 @@ public sealed class CommandLineTests
         Assert.Equal(data, xdg.DataDirectory);
         Assert.Equal(settings, xdg.SettingsFile);
     }
+
+    [Theory]
+    [InlineData("https://time.example/now")]
+    [InlineData(null)]                               // no address: the game keeps the device's clock
+    public void The_time_service_address_reaches_the_game(string? address)
+    {
+        var args = address is null ? CommandLine.Parse([]) : CommandLine.Parse(["--time-service", address]);
+        var options = DesktopOptions.Resolve(args, new DesktopSettings(), new XdgDirectories(_ => "/home/p"));
+
+        GameSettings.Apply(options);
+
+        Assert.Equal(address is null ? null : new Uri(address), Korvane.Scan.Gacha.TimeServiceSettings.Address);
+    }
 }

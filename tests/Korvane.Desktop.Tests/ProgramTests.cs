@@ -113,4 +113,30 @@ public sealed class ProgramTests
         Assert.Equal(1, exitCode);
         Assert.StartsWith("korvane: ", errors.Trim());
     }
+
+    [SkippableFact]
+    public void Without_a_sound_device_the_game_runs_silent_after_one_warning()
+    {
+        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        Skip.If(File.Exists("/usr/bin/pulseaudio") || File.Exists("/usr/bin/pipewire"), "a sound server here would still give a device");
+        var folder = Directory.CreateTempSubdirectory("korvane-silent-").FullName;
+        try
+        {
+            var script = Path.Combine(folder, "steps.txt");
+            File.WriteAllText(script, "wait 30\nexpect 1,234 G\n");
+
+            // An unreadable sound configuration leaves no playback device to open.
+            var (exitCode, output, _) = DesktopProcess.Run(
+                ["--test-scene", "--camera", "none", "--data-dir", Path.Combine(folder, "data"), "--script", script],
+                new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = Path.Combine(folder, "no-such-file") },
+                TimeSpan.FromSeconds(120));
+
+            Assert.Equal(0, exitCode);
+            Assert.Single(output.Split('\n'), line => line.Contains(RaylibAudioBackend.NoDeviceWarning));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

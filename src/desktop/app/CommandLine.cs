@@ -11,9 +11,10 @@ public static class CommandLine
           --camera SOURCE       webcam (default), images:PATH (a picture or a folder of
                                 pictures played as a camera) or none
           --offline             behave as if there were no network
-          --time-service URL    address of the time service
+          --time-service URL    address (scheme and host) of the time service; without
+                                one the date comes from this computer's clock
           --script FILE         run the steps of FILE, then quit (exit 0 when all held)
-          --test-scene          start in the small built-in test scene (with --script)
+          --test-scene          start in a small built-in test scene instead of the game
           --help                show this text
 
         Settings are read from $XDG_CONFIG_HOME/korvane/settings.json (~/.config/korvane/settings.json);

@@ -30,8 +30,8 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     private GameLoop? _loop;
     private IAudioBackend? _audio;
     private CanvasViewport _viewport;
+    private ITextMeasurer? _previousMeasurer;
     private bool _windowOpen;
-    private bool _ownsWindow;
     private bool _closed;
     private bool _paused;
 
@@ -54,7 +54,8 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         Directory.CreateDirectory(_options.FilesDirectory);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // raylib cannot make a second window after closing one in the same process (its GL
-        // entry points go stale), so a window that is already open is taken over instead.
+        // entry points go stale), so the window is made once, taken over when it is already
+        // open, and closed only by the program on its way out.
         if (Raylib.IsWindowReady())
         {
             Raylib.SetWindowSize(_options.Window.Width, _options.Window.Height);
@@ -64,7 +65,6 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
             Raylib.InitWindow(_options.Window.Width, _options.Window.Height, WindowTitle);
-            _ownsWindow = true;
         }
         _windowOpen = true;
         Raylib.SetWindowMinSize(135, 240);
@@ -75,10 +75,10 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         _fonts = FontBook.LoadShipped();
         _textures = new TextureCache();
         _renderer = new DrawListRenderer(_fonts, _textures);
+        _previousMeasurer = TextMeasurement.Current;
         TextMeasurement.Current = new FontTextMeasurer(_fonts.Layout);
         _audio = RaylibAudioBackend.Open();
         _viewport = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var renderer = _renderer;
         _loop = new GameLoop(new EngineServices
         {
             Version = Version,
@@ -86,7 +86,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
             Paths = new DesktopPaths(_options),
             Audio = _audio,
             Camera = DesktopCameraBackend.Create(_options, () => Time.UnscaledNow),
-            Capture = new DrawListCapture(renderer, () => _loop?.LastDrawList ?? DrawList.Empty, () => _viewport.Scale),
+            Capture = new DrawListCapture(_renderer, () => _loop?.LastDrawList ?? DrawList.Empty, () => _viewport.Scale),
             Network = new DesktopNetwork(_options.Offline),
             Urls = new DesktopUrlOpener(),
             Haptics = new DesktopHaptics(),
@@ -215,14 +215,13 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     public void Dispose()
     {
         _loop?.Dispose();
+        if (_previousMeasurer is not null)
+        {
+            TextMeasurement.Current = _previousMeasurer;
+        }
         (_audio as IDisposable)?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
-        if (_ownsWindow)
-        {
-            Raylib.CloseWindow();
-            _ownsWindow = false;
-        }
         _windowOpen = false;
     }
 }

@@ -24,10 +24,4 @@ public readonly record struct CanvasViewport(float Scale, float OffsetX, float O
 
     public Vector2 ToCanvas(Vector2 screen) =>
         Scale <= 0f ? Vector2.Zero : new((screen.X - OffsetX) / Scale, (screen.Y - OffsetY) / Scale);
-
-    public bool ContainsScreen(Vector2 screen)
-    {
-        var canvas = ToCanvas(screen);
-        return canvas.X >= 0f && canvas.Y >= 0f && canvas.X < CanvasWidth && canvas.Y < CanvasHeight;
-    }
 }
