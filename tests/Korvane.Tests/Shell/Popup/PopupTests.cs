@@ -85,6 +85,38 @@ public sealed class PopupTests
         Assert.True(popup.IsMain);
     }
 
+    // The shield over the window normally keeps such taps away; without it the popup itself must
+    // ignore them, or "はい" followed by a quick "いいえ" during the closing would answer "いいえ".
+    [Fact]
+    public void A_tap_that_gets_past_the_shield_counts_only_in_the_main_state()
+    {
+        using var ui = new ShellUi();
+        PopupLayout.CreateManager();
+        var popup = PopupManager.CreateCommonPopup("t", "b", CommonPopup.EPopupStyle.AgreeOrDisagree)!;
+        var shield = popup.Transform.Find("FrontRayBlocker")!.GameObject;
+        var clicks = new List<CommonPopup.EButtonType>();
+        popup.OnClickButton.Subscribe(b => clicks.Add((CommonPopup.EButtonType)b.Index));
+        var agree = popup.GetButton(CommonPopup.EButtonType.Agree)!;
+        var disagree = popup.GetButton(CommonPopup.EButtonType.Disagree)!;
+        ui.Game.Step();
+
+        shield.SetActive(false);
+        ui.Press(disagree);
+        ui.Release(disagree);
+        var openingResult = popup.Result;
+        ui.Game.Step(OpenSeconds);
+        ui.Press(agree);
+        ui.Release(agree);
+        ui.Game.Step();
+        shield.SetActive(false);
+        ui.Press(disagree);
+        ui.Release(disagree);
+
+        Assert.Equal(0, openingResult);
+        Assert.Equal([CommonPopup.EButtonType.Agree], clicks);
+        Assert.Equal(CommonPopup.EButtonType.Agree, popup.GetCommonPopupResult());
+    }
+
     [Fact]
     public void A_new_popup_stands_128_units_above_its_template_and_is_registered_at_once()
     {
