@@ -27,7 +27,9 @@ public sealed class StartupFlowTests
         using var game = ColdStart();
         Assert.Equal("Awake", game.CurrentSceneName);
 
+        var animator = GameObject.FindFirstObjectOfType<AwakeScene>()!.GetComponent<Animator>()!;
         Assert.True(game.RunUntil(() => game.HasText(AwakeScene.FinishedText), maxSeconds: 5));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName(AwakeScene.OutState));
         var shownAt = Time.Now;
         Assert.True(game.RunUntilScene("Boot", maxSeconds: 5));
 
