@@ -84,11 +84,12 @@ public sealed class StartupFlowTests
         int IndexOf(string line) => lines.FindIndex(l => l == line);
         var consent = IndexOf("ATT状態[0:承認前 1:拒否 2:拒否 3:OK] => 0");
         var answer = IndexOf("ATT最新状況 => 0");
+        var notifications = IndexOf("[LocalPushNotificationManager]Initialize()");
         var tracking = IndexOf("SetAdvertiserTrackingEnabled:False");
         var ads = IndexOf("[AdManager]Initialize()");
         var back = IndexOf("Webcam -> name:Back Camera, isAutoFocusPointSupported:True, depthCameraName:, kind:WideAngle ");
         var depth = IndexOf("Webcam -> name:Depth Camera, isAutoFocusPointSupported:False, depthCameraName:TrueDepth, kind:ColorAndDepth ");
-        Assert.True(consent >= 0 && consent < answer && answer < tracking && tracking < ads && ads < back && back < depth, string.Join('\n', lines));
+        Assert.True(consent >= 0 && consent < answer && answer < notifications && notifications < tracking && tracking < ads && ads < back && back < depth, string.Join('\n', lines));
         Assert.Equal(2, lines.Count(l => l.StartsWith("Webcam -> ", StringComparison.Ordinal)));
         Assert.Empty(game.Log.Errors);
     }
