@@ -28,7 +28,8 @@ public sealed class StartupFlowTests
         Assert.Equal("Awake", game.CurrentSceneName);
 
         var animator = GameObject.FindFirstObjectOfType<AwakeScene>()!.GetComponent<Animator>()!;
-        Assert.True(game.RunUntil(() => game.HasText(AwakeScene.FinishedText), maxSeconds: 5));
+        // Written out, with its ideographic space, rather than through the scene's constant.
+        Assert.True(game.RunUntil(() => game.HasText("ヨミコミ\u3000カンリョウ！"), maxSeconds: 5));
         Assert.True(animator.GetCurrentStateInfo(0).IsName(AwakeScene.OutState));
         var shownAt = Time.Now;
         Assert.True(game.RunUntilScene("Boot", maxSeconds: 5));
