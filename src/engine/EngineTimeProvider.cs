@@ -24,10 +24,16 @@ public sealed class EngineTimeProvider : TimeProvider
         return timer;
     }
 
-    /// <summary>Moves the clock to <paramref name="gameSeconds"/> and fires the timers now due, earliest first.</summary>
-    internal void Advance(double gameSeconds)
+    /// <summary>
+    /// Moves the clock to <paramref name="gameSeconds"/> at the start of a frame, so timers made during the
+    /// frame count from the frame's own time; they fire later, in <see cref="FireDue"/>.
+    /// </summary>
+    internal void MoveTo(double gameSeconds)
+        => _now = Math.Max(_now, (long)Math.Round(gameSeconds * TimeSpan.TicksPerSecond));
+
+    /// <summary>Fires the timers now due, earliest first.</summary>
+    internal void FireDue()
     {
-        _now = Math.Max(_now, (long)Math.Round(gameSeconds * TimeSpan.TicksPerSecond));
         while (true)
         {
             var next = NextDue();

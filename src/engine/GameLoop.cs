@@ -52,6 +52,7 @@ public sealed class GameLoop : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         ArgumentNullException.ThrowIfNull(input);
         Time.Advance(MathF.Max(0f, unscaledDeltaSeconds));
+        _timeProvider.MoveTo(Time.Now);
         Input.Apply(input);
         WebCam.Poll();
         RunStarts();
@@ -62,7 +63,7 @@ public sealed class GameLoop : IDisposable
             Guard(() => ui.ProcessEvents(input));
         }
         Routines.Resume();
-        _timeProvider.Advance(Time.Now);
+        _timeProvider.FireDue();
         _frameProvider.Step();
         Tweens.Advance();
         Animator.AdvanceAll();
@@ -121,6 +122,8 @@ public sealed class GameLoop : IDisposable
         ObservableSystem.DefaultTimeProvider = _previousTimeProvider;
         ObservableSystem.RegisterUnhandledExceptionHandler(_previousErrorHandler);
         ResetStatics(new EngineServices());
+        // The window's font measurer outlives neither its window nor this loop; the next loop starts headless.
+        TextMeasurement.Current = new HeadlessTextMeasurer();
         if (Current == this)
         {
             Current = null;
@@ -166,6 +169,7 @@ public sealed class GameLoop : IDisposable
         WebCam.Reset(services.Camera);
         ScreenCapture.Reset();
         Screen.Reset();
+        RenderTexture.Active = null;
     }
 
     private static void RunStarts()

@@ -49,13 +49,18 @@ public sealed class Routine
 
     internal bool IsReady()
     {
+        // Every wait lasts at least until the next frame, a wait of 0 s too.
+        if (Time.FrameCount < _resumeFrame && _wait != WaitKind.Routine)
+        {
+            return false;
+        }
         return _wait switch
         {
-            WaitKind.NextFrame => Time.FrameCount >= _resumeFrame,
+            WaitKind.NextFrame => true,
             // The small margin absorbs float rounding of summed frame times.
             WaitKind.GameTime => Time.Now + 1e-6 >= _resumeAt,
             WaitKind.RealTime => Time.UnscaledNow + 1e-6 >= _resumeAt,
-            WaitKind.Condition => Time.FrameCount >= _resumeFrame && Check(),
+            WaitKind.Condition => Check(),
             WaitKind.Routine => !_awaited!.IsRunning,
             _ => false,
         };

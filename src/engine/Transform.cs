@@ -167,11 +167,16 @@ public class Transform
     }
 
     /// <summary>
-    /// Moves this transform under <paramref name="parent"/> (null: the root), as its last child.
+    /// Moves this transform under <paramref name="parent"/> (null or destroyed: the root), as its last child.
     /// With <paramref name="worldPositionStays"/> the world placement is kept, otherwise the local one.
     /// </summary>
     public void SetParent(Transform? parent, bool worldPositionStays = false)
     {
+        // A destroyed parent counts as none, as when an object is made under one.
+        if (parent is not null && !parent.GameObject.IsAlive())
+        {
+            parent = null;
+        }
         if (!GameObject.IsAlive() || parent == Parent)
         {
             return;

@@ -65,6 +65,12 @@ public sealed class WebCamTexture(string deviceName, int width, int height, int 
     /// <summary>A copy of the newest picture, RGBA32, row 0 at the top.</summary>
     public byte[] GetPixels32() => (byte[])_pixels.Clone();
 
+    /// <summary>
+    /// The newest picture without a copy, RGBA32, row 0 at the top. Cameras hand over a new buffer
+    /// for each picture, so the view stays valid until the next picture arrives.
+    /// </summary>
+    public ReadOnlyMemory<byte> Pixels32 => _pixels;
+
     internal void Poll()
     {
         DidUpdateThisFrame = false;

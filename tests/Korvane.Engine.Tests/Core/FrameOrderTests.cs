@@ -52,6 +52,37 @@ public sealed class FrameOrderTests
         Assert.Equal(expectedFrame, routineFrame);
     }
 
+    [Theory]
+    [InlineData(1f, 70)]
+    [InlineData(2f, 40)]
+    public void A_one_second_timer_and_routine_started_in_an_update_fire_on_the_same_frame(float timeScale, int expectedFrame)
+    {
+        using var loop = new TestLoop();
+        Time.TimeScale = timeScale;
+        var starter = new GameObject("starter").AddComponent<TimerStarter>();
+        starter.StartOnFrame = 10;
+
+        loop.Frames(expectedFrame + 5);
+
+        Assert.Equal(expectedFrame, starter.RoutineFrame);
+        Assert.Equal(expectedFrame, starter.TimerFrame);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_waiting_zero_seconds_resumes_in_the_next_frame_not_the_current_one(bool realtime)
+    {
+        using var loop = new TestLoop();
+        var starter = new GameObject("starter").AddComponent<TimerStarter>();
+        starter.StartOnFrame = 10;
+        starter.Wait = realtime ? new WaitForSecondsRealtime(0f) : new WaitForSeconds(0f);
+
+        loop.Frames(12);
+
+        Assert.Equal(11, starter.RoutineFrame);
+    }
+
     [Fact]
     public void Every_update_and_value_changes_follow_the_loops_frames()
     {
@@ -219,6 +250,28 @@ public sealed class FrameOrderTests
             {
                 SeenOnFrame = Time.FrameCount;
             }
+        }
+    }
+
+    /// <summary>Starts a 1 s R3 timer and a routine (waiting 1 s unless told) from its update on a given frame.</summary>
+    private sealed class TimerStarter : Component
+    {
+        public int StartOnFrame { get; set; }
+
+        public object Wait { get; set; } = new WaitForSeconds(1f);
+
+        public int TimerFrame { get; private set; } = -1;
+
+        public int RoutineFrame { get; private set; } = -1;
+
+        protected override void Update()
+        {
+            if (Time.FrameCount != StartOnFrame)
+            {
+                return;
+            }
+            Observable.Timer(TimeSpan.FromSeconds(1)).Subscribe(_ => TimerFrame = Time.FrameCount).AddTo(this);
+            StartRoutine(WaitThen(Wait, () => RoutineFrame = Time.FrameCount));
         }
     }
 

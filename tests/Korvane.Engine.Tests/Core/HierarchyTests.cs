@@ -87,6 +87,27 @@ public sealed class HierarchyTests
     }
 
     [Fact]
+    public void A_destroyed_parent_counts_as_none_when_making_or_reparenting_an_object()
+    {
+        using var loop = new TestLoop();
+        var gone = new GameObject("gone");
+        EngineObject.Destroy(gone);
+        loop.Frames(1);
+
+        var made = new GameObject("made", gone.Transform);
+        var moved = new GameObject("moved");
+        var probe = moved.AddComponent<Probe>();
+        moved.Transform.SetParent(gone.Transform);
+        loop.Frames(1);
+
+        Assert.Null(made.Transform.Parent);
+        Assert.Null(moved.Transform.Parent);
+        Assert.Contains(moved, GameObject.RootObjects);
+        Assert.True(moved.ActiveInHierarchy);
+        Assert.Contains("Update", probe.Journal);
+    }
+
+    [Fact]
     public void World_placement_composes_parent_position_rotation_and_scale()
     {
         using var loop = new TestLoop();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvane.Engine.Hosting;
 using Korvane.Engine.Media;
 using Korvane.Engine.Platform;
@@ -47,6 +48,26 @@ public sealed class HeadlessGameTests
         game.Step(seconds);
 
         Assert.Equal(frames, Time.FrameCount - start);
+    }
+
+    [Fact]
+    public void Disposing_resets_the_statics_that_a_test_or_the_desktop_set()
+    {
+        using (var game = HeadlessGame.Boot())
+        {
+            Time.TimeScale = 3f;
+            Application.TargetFrameRate = 30;
+            Scenes.Register("Left", _ => { });
+            RenderTexture.Active = new RenderTexture(2, 2);
+            TextMeasurement.Current = new FixedMeasurer();
+        }
+
+        using var next = new GameLoop(new EngineServices());
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.False(Scenes.IsRegistered("Left"));
+        Assert.Null(RenderTexture.Active);
+        Assert.IsType<HeadlessTextMeasurer>(TextMeasurement.Current);
     }
 
     [Fact]
@@ -260,5 +281,10 @@ public sealed class HeadlessGameTests
         public List<bool> Calls { get; } = [];
 
         protected override void OnApplicationPause(bool paused) => Calls.Add(paused);
+    }
+
+    private sealed class FixedMeasurer : ITextMeasurer
+    {
+        public Vector2 Measure(string text, float size) => new(text.Length * size, size);
     }
 }

@@ -81,6 +81,20 @@ public sealed class GachaSceneTests
     }
 
     [Fact]
+    public void Leaving_the_scene_cancels_a_request_that_is_still_waiting()
+    {
+        using var server = LocalTimeServer.Hanging();
+        using var service = new TimeServiceScope(server.Address);
+        using var world = ScanWorld.Boot();
+        world.LoadGacha(Code);
+        Assert.True(world.RunUntilReal(() => server.Requests == 1));
+
+        world.Game.LoadScene("Home");
+
+        Assert.True(world.RunUntilReal(() => server.Dropped == 1, realSeconds: 5));
+    }
+
+    [Fact]
     public void The_reply_is_read_in_the_invariant_culture_first_and_then_the_current_one()
     {
         using var culture = new CultureScope("de-DE");
@@ -202,6 +216,12 @@ public sealed class GachaSceneTests
         Assert.Equal(before + 1, ids.Count);
         Assert.Equal(id, ids[^1]);
         Assert.True(world.Game.HasText(scene.LastResult.ItemName));
+        var view = ScanWorld.Find<GachaResultView>();
+        string comment = kind == GachaDef.EGachaType.Skin
+            ? "見た目を変えよう！"
+            : string.Format(CultureInfo.CurrentCulture, "防御力 {0}", ArmorContext.Load().Params.Find(p => p.Id == id)!.Guard);
+        Assert.Equal(comment, view.CommentText!.Value);
+        Assert.False(view.LvUpRoot!.ActiveSelf);
     }
 
     [Theory]

@@ -16,6 +16,7 @@ internal sealed class LocalTimeServer : IDisposable
     private readonly int _status;
     private readonly string? _body;
     private int _requests;
+    private int _dropped;
 
     private LocalTimeServer(int status, string? body)
     {
@@ -29,6 +30,9 @@ internal sealed class LocalTimeServer : IDisposable
     public Uri Address { get; }
 
     public int Requests => Volatile.Read(ref _requests);
+
+    /// <summary>Held requests whose client went away.</summary>
+    public int Dropped => Volatile.Read(ref _dropped);
 
     public string? LastRequestLine { get; private set; }
 
@@ -89,7 +93,12 @@ internal sealed class LocalTimeServer : IDisposable
                 Interlocked.Increment(ref _requests);
                 if (_body is null)
                 {
-                    await Task.Delay(Timeout.Infinite, _stop.Token);
+                    // Nothing more comes from the client; the read ends when it closes the connection.
+                    while (await stream.ReadAsync(new byte[1], _stop.Token) > 0)
+                    {
+                    }
+
+                    Interlocked.Increment(ref _dropped);
                     return;
                 }
 

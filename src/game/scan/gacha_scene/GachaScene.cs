@@ -23,7 +23,7 @@ public sealed partial class GachaScene : Component
     /// <summary>The wait after the time request ends, and before the next scene loads.</summary>
     public const float SceneDelay = 0.25f;
 
-    // The longest piece of a reply that goes into the log.
+    // The most of a reply that goes into the log.
     private const int MaxLoggedReply = 200;
 
     private const int GachaTestCount = 100_000;
@@ -96,7 +96,10 @@ public sealed partial class GachaScene : Component
         yield return new WaitUntil(() => request.IsCompleted);
         yield return new WaitForSeconds(SceneDelay);
 
-        var reply = request.Result;
+        // The client answers every failure itself; a fault here is a failure all the same.
+        var reply = request.IsCompletedSuccessfully
+            ? request.Result
+            : ServerTimeReply.Failure(request.Exception?.GetBaseException().Message ?? "the request failed");
         string text = string.Empty;
         if (reply.IsSuccess)
         {

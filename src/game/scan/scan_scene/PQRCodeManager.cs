@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Korvane.Engine.Media;
 using ZXing;
 using ZXing.Common;
@@ -12,6 +13,7 @@ public sealed class PQRCodeManager
 
     // Made once per process: building the reader's decoders is not free.
     private static readonly BarcodeReaderGeneric reader = new();
+    private static CameraLuminanceSource? t_luminance;
 
     /// <summary>The text decoded from the camera's picture of this frame, or <see cref="NoCodeText"/> without a new picture or a code.</summary>
     public string read(WebCamTexture? cameraTexture)
@@ -21,7 +23,10 @@ public sealed class PQRCodeManager
             return NoCodeText;
         }
 
-        return Decode(cameraTexture.GetPixels32(), cameraTexture.Width, cameraTexture.Height);
+        var pixels = MemoryMarshal.TryGetArray(cameraTexture.Pixels32, out var whole) && whole.Offset == 0 && whole.Count == whole.Array!.Length
+            ? whole.Array
+            : cameraTexture.Pixels32.ToArray();
+        return Decode(pixels, cameraTexture.Width, cameraTexture.Height);
     }
 
     /// <summary>Fills <paramref name="textture"/> with a QR code of <paramref name="inputString"/> at the picture's size.</summary>
@@ -34,8 +39,12 @@ public sealed class PQRCodeManager
     /// <summary>The text of the first code found in an RGBA32 picture (row 0 at the top), or <see cref="NoCodeText"/>.</summary>
     public static string Decode(byte[] rgba, int width, int height)
     {
-        var source = new RGBLuminanceSource(rgba, width, height, RGBLuminanceSource.BitmapFormat.RGBA32);
-        return reader.Decode(source)?.Text ?? NoCodeText;
+        if (t_luminance is null || t_luminance.Width != width || t_luminance.Height != height)
+        {
+            t_luminance = new CameraLuminanceSource(width, height);
+        }
+        t_luminance.Load(rgba);
+        return reader.Decode(t_luminance)?.Text ?? NoCodeText;
     }
 
     /// <summary>An RGBA32 picture of <paramref name="content"/> as a barcode of <paramref name="format"/>.</summary>

@@ -29,6 +29,7 @@ public static class ScanSceneLayout
         title.OutlineWidth = 3f;
 
         var frame = UiBuilder.Panel(root, "CameraFrame", Placement.Pinned(new(0.5f, 0f), CameraWidth + 16f, CameraHeight + 16f, 0f, 232f), UiTheme.WindowEdge, UiTheme.Corner);
+        UiBuilder.Panel(frame.Transform, "CameraBack", Placement.Inset(8f, 8f, 8f, 8f), UiTheme.Outline, UiTheme.Corner - 4f);
         var showImage = UiBuilder.Picture(frame.Transform, "CameraImage", Placement.Inset(8f, 8f, 8f, 8f));
         showImage.PreserveAspect = true;
         var noCamera = UiBuilder.Panel(frame.Transform, "NoCamera", Placement.Inset(8f, 8f, 8f, 8f), UiTheme.Track, UiTheme.Corner - 4f);

@@ -55,6 +55,11 @@ public sealed class BackGroundManagerTests
         Assert.Equal([BackGroundManager.EType.Home, BackGroundManager.EType.Battle_Desert], DrawnKinds(game));
         game.Step(seconds: 0.5);
         Assert.Equal([BackGroundManager.EType.Battle_Desert], DrawnKinds(game));
+
+        // Also a type that comes earlier in the list goes above.
+        manager.SetBackGround(BackGroundManager.EType.Home);
+        game.Step(seconds: 0.2);
+        Assert.Equal([BackGroundManager.EType.Battle_Desert, BackGroundManager.EType.Home], DrawnKinds(game));
     }
 
     [Fact]

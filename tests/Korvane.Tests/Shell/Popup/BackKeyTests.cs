@@ -89,6 +89,29 @@ public sealed class BackKeyTests
         Assert.Equal(0, scene.Probe.Presses);
     }
 
+    [Fact]
+    public void A_popup_hidden_and_shown_again_becomes_the_newest()
+    {
+        using var scene = new BackKeyScene();
+        var older = PopupManager.CreateCommonPopup("older", "b")!;
+        var newer = PopupManager.CreateCommonPopup("newer", "b")!;
+        scene.Ui.Game.Step(AnimationSeconds);
+
+        older.GameObject.SetActive(false);
+        older.GameObject.SetActive(true);
+        scene.Back();
+        scene.Ui.Game.Step(AnimationSeconds);
+
+        var olderClosedFirst = !older.IsAlive() && newer.IsMain;
+        scene.Back();
+        scene.Ui.Game.Step(AnimationSeconds);
+        scene.Back();
+
+        Assert.True(olderClosedFirst);
+        Assert.False(scene.Manager.IsExistPopup());
+        Assert.Equal(1, scene.Probe.Presses);
+    }
+
     // Outside the main state the press only warns: "はい" given, then back during the closing,
     // still delivers "はい"; back during the opening leaves the popup to open.
     [Fact]

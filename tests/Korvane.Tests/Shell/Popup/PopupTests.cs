@@ -66,6 +66,27 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void The_popup_tells_of_its_opening_and_closing_in_order_and_after_each_animation()
+    {
+        using var ui = new ShellUi();
+        PopupLayout.CreateManager();
+        var popup = PopupManager.CreateCommonPopup("t", "b")!;
+        var events = new List<(string Name, double At)>();
+        popup.OnOpen.Subscribe(_ => events.Add(("Open", Time.Now)));
+        popup.OnOpened.Subscribe(_ => events.Add(("Opened", Time.Now)));
+        popup.OnClose.Subscribe(_ => events.Add(("Close", Time.Now)));
+        popup.OnClosed.Subscribe(_ => events.Add(("Closed", Time.Now)));
+
+        ui.Game.Step(OpenSeconds);
+        popup.Close();
+        ui.Game.Step(OpenSeconds);
+
+        Assert.Equal(["Open", "Opened", "Close", "Closed"], events.Select(e => e.Name));
+        Assert.InRange(events[1].At - events[0].At, 0.25, 0.25 + (3 * ui.Game.FixedDeltaTime));
+        Assert.InRange(events[3].At - events[2].At, 0.2, 0.2 + (3 * ui.Game.FixedDeltaTime));
+    }
+
+    [Fact]
     public void A_tap_during_the_opening_is_ignored()
     {
         using var ui = new ShellUi();
@@ -83,6 +104,38 @@ public sealed class PopupTests
         Assert.Equal(0, clicks);
         Assert.Equal(0, popup.Result);
         Assert.True(popup.IsMain);
+    }
+
+    // The shield over the window normally keeps such taps away; without it the popup itself must
+    // ignore them, or "はい" followed by a quick "いいえ" during the closing would answer "いいえ".
+    [Fact]
+    public void A_tap_that_gets_past_the_shield_counts_only_in_the_main_state()
+    {
+        using var ui = new ShellUi();
+        PopupLayout.CreateManager();
+        var popup = PopupManager.CreateCommonPopup("t", "b", CommonPopup.EPopupStyle.AgreeOrDisagree)!;
+        var shield = popup.Transform.Find("FrontRayBlocker")!.GameObject;
+        var clicks = new List<CommonPopup.EButtonType>();
+        popup.OnClickButton.Subscribe(b => clicks.Add((CommonPopup.EButtonType)b.Index));
+        var agree = popup.GetButton(CommonPopup.EButtonType.Agree)!;
+        var disagree = popup.GetButton(CommonPopup.EButtonType.Disagree)!;
+        ui.Game.Step();
+
+        shield.SetActive(false);
+        ui.Press(disagree);
+        ui.Release(disagree);
+        var openingResult = popup.Result;
+        ui.Game.Step(OpenSeconds);
+        ui.Press(agree);
+        ui.Release(agree);
+        ui.Game.Step();
+        shield.SetActive(false);
+        ui.Press(disagree);
+        ui.Release(disagree);
+
+        Assert.Equal(0, openingResult);
+        Assert.Equal([CommonPopup.EButtonType.Agree], clicks);
+        Assert.Equal(CommonPopup.EButtonType.Agree, popup.GetCommonPopupResult());
     }
 
     [Fact]

@@ -27,7 +27,10 @@ public sealed class StartupFlowTests
         using var game = ColdStart();
         Assert.Equal("Awake", game.CurrentSceneName);
 
-        Assert.True(game.RunUntil(() => game.HasText(AwakeScene.FinishedText), maxSeconds: 5));
+        var animator = GameObject.FindFirstObjectOfType<AwakeScene>()!.GetComponent<Animator>()!;
+        // Written out, with its ideographic space, rather than through the scene's constant.
+        Assert.True(game.RunUntil(() => game.HasText("ヨミコミ\u3000カンリョウ！"), maxSeconds: 5));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName(AwakeScene.OutState));
         var shownAt = Time.Now;
         Assert.True(game.RunUntilScene("Boot", maxSeconds: 5));
 
@@ -82,11 +85,12 @@ public sealed class StartupFlowTests
         int IndexOf(string line) => lines.FindIndex(l => l == line);
         var consent = IndexOf("ATT状態[0:承認前 1:拒否 2:拒否 3:OK] => 0");
         var answer = IndexOf("ATT最新状況 => 0");
+        var notifications = IndexOf("[LocalPushNotificationManager]Initialize()");
         var tracking = IndexOf("SetAdvertiserTrackingEnabled:False");
         var ads = IndexOf("[AdManager]Initialize()");
         var back = IndexOf("Webcam -> name:Back Camera, isAutoFocusPointSupported:True, depthCameraName:, kind:WideAngle ");
         var depth = IndexOf("Webcam -> name:Depth Camera, isAutoFocusPointSupported:False, depthCameraName:TrueDepth, kind:ColorAndDepth ");
-        Assert.True(consent >= 0 && consent < answer && answer < tracking && tracking < ads && ads < back && back < depth, string.Join('\n', lines));
+        Assert.True(consent >= 0 && consent < answer && answer < notifications && notifications < tracking && tracking < ads && ads < back && back < depth, string.Join('\n', lines));
         Assert.Equal(2, lines.Count(l => l.StartsWith("Webcam -> ", StringComparison.Ordinal)));
         Assert.Empty(game.Log.Errors);
     }

@@ -60,6 +60,22 @@ public sealed class SafeAreaTests
     }
 
     [Fact]
+    public void A_rectangle_whose_maximum_anchor_was_reset_to_zero_is_fitted_again()
+    {
+        using var ui = new ShellUi();
+        Screen.SetSize(1000, 2000, new Rect(100f, 0f, 800f, 2000f));
+        var panel = Fitted(ui, AdjustSafeArea.Edge.Left);
+        ui.Game.Step();
+
+        panel.RectTransform!.AnchorMax = Vector2.Zero;
+        panel.RectTransform.SizeDelta = new Vector2(5f, 5f);
+        ui.Game.Step();
+
+        Assert.Equal(Vector2.One, panel.RectTransform.AnchorMax);
+        Assert.Equal(Vector2.Zero, panel.RectTransform.SizeDelta);
+    }
+
+    [Fact]
     public void A_minimised_window_changes_nothing()
     {
         using var ui = new ShellUi();

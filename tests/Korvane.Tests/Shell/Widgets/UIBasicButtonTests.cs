@@ -134,4 +134,22 @@ public sealed class UIBasicButtonTests
 
         Assert.Equal(clicksAtInterruption, clicks);
     }
+
+    [Fact]
+    public void A_greyed_button_pressed_through_its_pointer_hook_does_not_repeat()
+    {
+        using var ui = new ShellUi();
+        var button = WidgetLayout.Button(ui.Root, "Plus", "+", Placement.At(100f, 100f, 200f, 200f));
+        button.HoldClickStartTime = 0.2f;
+        button.HoldClickInterval = 0.1f;
+        var clicks = 0;
+        button.OnClickObserver.Subscribe(_ => clicks++);
+        ui.Game.Step();
+
+        button.Interactable = false;
+        button.OnPointerDown();
+        ui.Game.Step(1.0);
+
+        Assert.Equal(0, clicks);
+    }
 }
