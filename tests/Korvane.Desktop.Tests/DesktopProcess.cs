@@ -6,6 +6,11 @@ namespace Korvane.Desktop.Tests;
 internal static class DesktopProcess
 {
     public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan timeout)
+        => Run(args, environment, timeout, whileRunning: null);
+
+    /// <summary>Runs the program; <paramref name="whileRunning"/> gets its process id once it started.</summary>
+    public static (int ExitCode, string Output, string Errors) Run(
+        IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan timeout, Action<int>? whileRunning)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -32,6 +37,7 @@ internal static class DesktopProcess
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process.Id);
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);

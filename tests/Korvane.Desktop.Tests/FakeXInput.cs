@@ -40,6 +40,82 @@ internal static partial class FakeXInput
     /// <summary>Gives the keyboard focus to whatever window is under the pointer.</summary>
     public static void FocusUnderPointer() => Send(display => XSetInputFocus(display, 1, 1, 0));
 
+    /// <summary>What a window manager's close button does: a delete request to the process's window.</summary>
+    public static bool RequestCloseOfWindow(int processId)
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        try
+        {
+            var window = FindWindowOfProcess(display, processId);
+            if (window == 0)
+            {
+                return false;
+            }
+            var protocols = XInternAtom(display, "WM_PROTOCOLS", 0);
+            var delete = XInternAtom(display, "WM_DELETE_WINDOW", 0);
+            // XClientMessageEvent as laid out on 64-bit Linux, inside the 192-byte XEvent.
+            var message = new byte[192];
+            BitConverter.TryWriteBytes(message.AsSpan(0), 33);                  // ClientMessage
+            BitConverter.TryWriteBytes(message.AsSpan(16), 1);                  // send_event
+            BitConverter.TryWriteBytes(message.AsSpan(24), (long)display);
+            BitConverter.TryWriteBytes(message.AsSpan(32), (long)window);
+            BitConverter.TryWriteBytes(message.AsSpan(40), (long)protocols);
+            BitConverter.TryWriteBytes(message.AsSpan(48), 32);                 // format
+            BitConverter.TryWriteBytes(message.AsSpan(56), (long)delete);
+            var sent = XSendEvent(display, window, 0, 0, message) != 0;
+            _ = XFlush(display);
+            return sent;
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
+    public static bool HasWindow(int processId)
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        try
+        {
+            return FindWindowOfProcess(display, processId) != 0;
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
+    private static nuint FindWindowOfProcess(IntPtr display, int pid)
+    {
+        var root = XDefaultRootWindow(display);
+        var pidAtom = XInternAtom(display, "_NET_WM_PID", 1);
+        if (pidAtom == 0 || XQueryTree(display, root, out _, out _, out var children, out var count) == 0)
+        {
+            return 0;
+        }
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var window = (nuint)Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                if (XGetWindowProperty(display, window, pidAtom, 0, 1, 0, 0, out _, out _, out var items, out _, out var data) == 0 && data != IntPtr.Zero)
+                {
+                    var owner = items > 0 ? Marshal.ReadInt32(data) : -1;
+                    _ = XFree(data);
+                    if (owner == pid)
+                    {
+                        return window;
+                    }
+                }
+            }
+            return 0;
+        }
+        finally
+        {
+            _ = XFree(children);
+        }
+    }
+
     private static void Send(Func<IntPtr, int> send)
     {
         var display = XOpenDisplay(IntPtr.Zero);
@@ -68,6 +144,25 @@ internal static partial class FakeXInput
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSetInputFocus(IntPtr display, nint focus, int revertTo, nuint time);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out int count);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length, int delete, nuint type,
+        out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out IntPtr data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(IntPtr data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSendEvent(IntPtr display, nuint window, int propagate, nint eventMask, byte[] xevent);
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestQueryExtension(IntPtr display, out int eventBase, out int errorBase, out int major, out int minor);

@@ -139,4 +139,42 @@ public sealed class ProgramTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [SkippableFact]
+    public void The_windows_close_button_runs_the_pause_and_ends_the_run()
+    {
+        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
+        var folder = Directory.CreateTempSubdirectory("korvane-close-").FullName;
+        try
+        {
+            // A scripted run ignores focus, so its only pause can come from the close.
+            var script = Path.Combine(folder, "steps.txt");
+            File.WriteAllText(script, "wait 60s\n");
+            var requested = false;
+
+            var (exitCode, output, _) = DesktopProcess.Run(
+                ["--test-scene", "--camera", "none", "--data-dir", Path.Combine(folder, "data"), "--script", script],
+                new Dictionary<string, string?>(),
+                TimeSpan.FromSeconds(120),
+                processId =>
+                {
+                    for (var i = 0; i < 300 && !FakeXInput.HasWindow(processId); i++)
+                    {
+                        Thread.Sleep(100);
+                    }
+                    Thread.Sleep(1500);                                // let the scene come up
+                    requested = FakeXInput.RequestCloseOfWindow(processId);
+                });
+
+            Assert.True(requested, "the program's window was found");
+            Assert.Equal(1, exitCode);                                 // the script's wait was cut short
+            Assert.Contains("the window was closed", output);
+            Assert.Contains(TestScene.PausedLog, output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
