@@ -15,8 +15,6 @@ public sealed class GlyphAtlas(byte[] ttf, TrueTypeFont metrics, int pixelSize) 
     private bool _loaded;
     private bool _dirty;
 
-    public int PixelSize => pixelSize;
-
     public int Rebuilds { get; private set; }
 
     public int Count => _codepoints.Count;
