@@ -10,8 +10,6 @@ public sealed class TextLayout(TrueTypeFont font)
 {
     public const int IdeographicSpace = 0x3000;
 
-    public TrueTypeFont Font => font;
-
     /// <summary>Lays out <paramref name="text"/> at <paramref name="size"/>; breaks lines wider than
     /// <paramref name="wrapWidth"/> when one is given, at the last space where there is one.</summary>
     public TextLayoutResult Layout(string text, float size, float? wrapWidth = null)
