@@ -33,6 +33,7 @@ public sealed class SettingsFileTests : IDisposable
               "camera": "none",
               "offline": true,
               "timeService": "http://127.0.0.1:8080/time",
+              "saveKey": "abcdefghijklmnopqrstuvwxyz012345",
               "cameras": { "HD Webcam": { "frontFacing": true, "autoFocusPoint": false } },
             }
             """));
@@ -44,6 +45,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(CameraSourceKind.None, s.Camera!.Kind);
         Assert.True(s.Offline);
         Assert.Equal(new Uri("http://127.0.0.1:8080/time"), s.TimeService);
+        Assert.Equal("abcdefghijklmnopqrstuvwxyz012345", s.SaveKey);
         Assert.Equal(new CameraOverride(IsFrontFacing: true, IsAutoFocusPointSupported: false), s.Cameras["HD Webcam"]);
     }
 
@@ -78,5 +80,18 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Contains(result.Messages, m => m.Contains("\"colour\""));
         Assert.Null(result.Settings.Window);
         Assert.Equal(new CameraSource(CameraSourceKind.Images, "/pics"), result.Settings.Camera);
+    }
+
+    [Theory]
+    [InlineData("\"too-short-key\"")]
+    [InlineData("42")]
+    public void A_save_key_of_the_wrong_length_is_refused_without_showing_it(string value)
+    {
+        var result = SettingsFile.Load(Write($"{{ \"saveKey\": {value} }}"));
+
+        Assert.Null(result.Settings.SaveKey);
+        var message = Assert.Single(result.Messages);
+        Assert.Contains("\"saveKey\"", message);
+        Assert.DoesNotContain("too-short-key", message);
     }
 }

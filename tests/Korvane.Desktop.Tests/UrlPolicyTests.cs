@@ -8,8 +8,10 @@ public sealed class UrlPolicyTests
 
     [Theory]
     [InlineData("https://games.example/Korvane/app.html", true)]
-    [InlineData("https://GAMES.example/Korvane/privacyPolicy.html", true)]
-    [InlineData("https://games.example/", true)]
+    [InlineData("https://GAMES.example/Korvane/app.html", true)]
+    [InlineData("https://games.example/Korvane/privacyPolicy.html", false)]  // the game's host, but not one of its pages
+    [InlineData("https://games.example/", false)]
+    [InlineData("https://games.example/korvane/APP.html", false)]
     [InlineData("http://games.example/Korvane/app.html", false)]        // plain http
     [InlineData("https://evil.example/", false)]
     [InlineData("https://games.example.evil.example/", false)]

@@ -3,6 +3,7 @@ using Korvane.Desktop.Services;
 using Korvane.Engine;
 using Korvane.Engine.Media;
 using Korvane.Engine.UI;
+using Korvane.Scan;
 using Raylib_cs;
 
 namespace Korvane.Desktop;
@@ -51,7 +52,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     public void Open()
     {
         Directory.CreateDirectory(_options.DataDirectory);
-        Directory.CreateDirectory(_options.FilesDirectory);
+        CreateOwnerOnly(_options.FilesDirectory);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // raylib cannot make a second window after closing one in the same process (its GL
         // entry points go stale), so the window is made once, taken over when it is already
@@ -208,8 +209,21 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         {
             return;
         }
+        // A pause in Scan or Gacha does not save, but quitting there must not lose a drawn item.
+        ScanExitSave.SaveIfScanning();
         _loop?.Pause(true);
         _closed = true;
+    }
+
+    // The save file lives here; nobody else on the machine needs to read it.
+    private static void CreateOwnerOnly(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     public void Dispose()

@@ -10,7 +10,8 @@ public sealed record DesktopOptions(
     Uri? TimeService,
     IReadOnlyDictionary<string, CameraOverride> Cameras,
     string? ScriptPath,
-    bool TestScene)
+    bool TestScene,
+    string? SaveKey = null)
 {
     public static DesktopOptions Resolve(CommandLineArgs args, DesktopSettings settings, XdgDirectories xdg) => new(
         Path.GetFullPath(args.DataDir ?? settings.DataDir ?? xdg.DataDirectory),
@@ -21,7 +22,8 @@ public sealed record DesktopOptions(
         args.TimeService ?? settings.TimeService,
         settings.Cameras,
         args.ScriptPath is null ? null : Path.GetFullPath(args.ScriptPath),
-        args.TestScene);
+        args.TestScene,
+        settings.SaveKey);
 
     /// <summary>The save file lives in files/ below the data folder.</summary>
     public string FilesDirectory => Path.Combine(DataDirectory, "files");

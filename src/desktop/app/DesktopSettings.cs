@@ -8,5 +8,8 @@ public sealed record DesktopSettings
     public CameraSource? Camera { get; init; }
     public bool? Offline { get; init; }
     public Uri? TimeService { get; init; }
+
+    /// <summary>The save file's key; a file reads only with the key it was written with.</summary>
+    public string? SaveKey { get; init; }
     public IReadOnlyDictionary<string, CameraOverride> Cameras { get; init; } = new Dictionary<string, CameraOverride>();
 }

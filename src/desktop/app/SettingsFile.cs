@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Korvane.Data;
 
 namespace Korvane.Desktop;
 
@@ -109,6 +110,16 @@ public static class SettingsFile
                     else
                     {
                         Bad(property.Name, "an http or https address");
+                    }
+                    break;
+                case "saveKey":
+                    if (value.ValueKind == JsonValueKind.String && SaveKeySetting.IsValid(value.GetString()))
+                    {
+                        settings = settings with { SaveKey = value.GetString() };
+                    }
+                    else
+                    {
+                        Bad(property.Name, $"a text of {SaveFileCodec.KeyByteLength} characters");
                     }
                     break;
                 case "cameras":

@@ -1,15 +1,16 @@
 namespace Korvane.Desktop;
 
 /// <summary>
-/// Which addresses the game may open in the browser: https pages on the game's own hosts only,
-/// so that no text that reaches the opener can start another program or a local file.
+/// Which addresses the game may open in the browser: its own https pages only, matched by host
+/// and path, so that no text that reaches the opener can start another program, open a local
+/// file or send the player to another page.
 /// </summary>
 public sealed class UrlPolicy(IEnumerable<string> allowedAddresses)
 {
-    private readonly HashSet<string> _hosts = allowedAddresses
-        .Select(a => Uri.TryCreate(a, UriKind.Absolute, out var uri) ? uri.IdnHost : null)
+    private readonly HashSet<string> _pages = allowedAddresses
+        .Select(a => Uri.TryCreate(a, UriKind.Absolute, out var uri) ? Page(uri) : null)
         .OfType<string>()
-        .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        .ToHashSet(StringComparer.Ordinal);
 
     public bool TryAllow(string? address, out Uri uri)
     {
@@ -17,11 +18,14 @@ public sealed class UrlPolicy(IEnumerable<string> allowedAddresses)
         if (!Uri.TryCreate(address, UriKind.Absolute, out var parsed)
             || parsed.Scheme != Uri.UriSchemeHttps
             || !string.IsNullOrEmpty(parsed.UserInfo)
-            || !_hosts.Contains(parsed.IdnHost))
+            || !_pages.Contains(Page(parsed)))
         {
             return false;
         }
         uri = parsed;
         return true;
     }
+
+    // Hosts compare without case, paths with it.
+    private static string Page(Uri uri) => uri.Scheme + "://" + uri.IdnHost.ToLowerInvariant() + ":" + uri.Port + uri.AbsolutePath;
 }
