@@ -47,6 +47,14 @@ public sealed class ScriptRunnerTests
 
         public bool ShowsText(string text) => Texts.Contains(text);
 
+        public HashSet<string> SceneNames { get; } = [];
+
+        public bool LoadScene(string sceneName)
+        {
+            Events.Add($"scene {sceneName}");
+            return SceneNames.Contains(sceneName);
+        }
+
         public void RequestScreenshot(string path)
         {
             _pendingShot = path;
@@ -69,8 +77,9 @@ public sealed class ScriptRunnerTests
         var host = new FakeHost();
         host.Texts.Add("1,234 G");
         host.Objects["TapButton"] = new Vector2(540, 900);
+        host.SceneNames.Add("Scan");
 
-        var result = Run(host, "wait 2\nwait 0.05s\nclick TapButton\nkey escape\ntype ab\nscreenshot a.png\nexpect 1,234 G\nclose");
+        var result = Run(host, "wait 2\nwait 0.05s\nclick TapButton\nkey escape\ntype ab\nscreenshot a.png\nexpect 1,234 G\nscene Scan\nclose");
 
         Assert.True(result.Succeeded, result.Message);
         Assert.Equal(
@@ -81,6 +90,7 @@ public sealed class ScriptRunnerTests
                 "key Escape", "frame", "frame",
                 "type ab", "frame",
                 "shot a.png", "frame",
+                "scene Scan", "frame",
                 "close",
             ],
             host.Events);
@@ -90,6 +100,7 @@ public sealed class ScriptRunnerTests
     [InlineData("wait 1\nexpect ボーナス", "line 2: expect ボーナス", "not on screen")]
     [InlineData("click Nowhere", "line 1: click Nowhere", "no active object named Nowhere")]
     [InlineData("key Hyper", "line 1: key Hyper", "no key named Hyper")]
+    [InlineData("scene Nowhere", "line 1: scene Nowhere", "no scene named Nowhere")]
     [InlineData("wait 1\n\nwait 10", "line 3: wait 10", "the window was closed")]
     public void The_first_step_that_does_not_hold_is_named(string script, string step, string reason)
     {

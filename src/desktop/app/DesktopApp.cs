@@ -4,6 +4,7 @@ using Korvane.Engine;
 using Korvane.Engine.Media;
 using Korvane.Engine.UI;
 using Korvane.Scan;
+using Zel;
 using Raylib_cs;
 
 namespace Korvane.Desktop;
@@ -194,6 +195,16 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     }
 
     public bool ShowsText(string text) => _loop?.LastDrawList.ContainsText(text) ?? false;
+
+    public bool LoadScene(string sceneName)
+    {
+        if (!Scenes.IsRegistered(sceneName))
+        {
+            return false;
+        }
+        ZelSceneManager.LoadScene(sceneName);
+        return true;
+    }
 
     public void RequestScreenshot(string path)
     {

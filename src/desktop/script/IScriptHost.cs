@@ -23,6 +23,9 @@ public interface IScriptHost
 
     bool ShowsText(string text);
 
+    /// <summary>Asks for the scene as the game's own buttons do; false when no scene has that name.</summary>
+    bool LoadScene(string sceneName);
+
     /// <summary>Asks for a screenshot at the end of the next frame.</summary>
     void RequestScreenshot(string path);
 

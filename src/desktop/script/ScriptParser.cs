@@ -49,6 +49,7 @@ public static class ScriptParser
             "type" => new ScriptStep.TypeText(line, source, Required("a text")),
             "screenshot" => new ScriptStep.Screenshot(line, source, Required("a file name")),
             "expect" => new ScriptStep.ExpectText(line, source, Required("a text")),
+            "scene" => new ScriptStep.LoadScene(line, source, Required("a scene name")),
             "close" when rest.Length == 0 => new ScriptStep.Close(line, source),
             _ => throw Error("unknown step"),
         };

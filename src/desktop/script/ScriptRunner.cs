@@ -60,6 +60,8 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost ho
                 return ran ?? (host.ScreenshotWritten == true ? null : $"the screenshot {shot.Path} was not written");
             case ScriptStep.ExpectText expect:
                 return host.ShowsText(expect.Text) ? null : $"\"{expect.Text}\" is not on screen";
+            case ScriptStep.LoadScene load:
+                return host.LoadScene(load.SceneName) ? Frames(1) : $"there is no scene named {load.SceneName}";
             case ScriptStep.Close:
                 host.Close();
                 return null;

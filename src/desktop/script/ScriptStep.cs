@@ -17,6 +17,9 @@ public abstract record ScriptStep(int Line, string Source)
 
     public sealed record ExpectText(int Line, string Source, string Text) : ScriptStep(Line, Source);
 
+    /// <summary>Goes to a scene by name as the game's own buttons do, for screens no button reaches yet.</summary>
+    public sealed record LoadScene(int Line, string Source, string SceneName) : ScriptStep(Line, Source);
+
     /// <summary>Acts as the window's close button: the app's pause runs, then the program quits.</summary>
     public sealed record Close(int Line, string Source) : ScriptStep(Line, Source);
 
