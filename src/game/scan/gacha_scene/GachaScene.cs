@@ -123,44 +123,14 @@ public sealed partial class GachaScene : Component
         switch (result.GachaType)
         {
             case GachaDef.EGachaType.Armor:
-            {
-                var owned = saveData.ArmorParams.Find(p => p.ArmorType == result.ResultItemId);
-                if (owned is null)
-                {
-                    result.IsNew = true;
-                    saveData.ArmorParams.Add(new SaveData.ArmorParam { ArmorType = result.ResultItemId, Lv = 1, Exp = 0 });
-                    break;
-                }
-
-                result.IsNew = false;
-                result.PrevLv = result.CurrentLv = owned.Lv;
-                if (owned.ExecLvUp())
-                {
-                    result.CurrentLv = owned.Lv;
-                }
-
+                StoreLevelled(saveData.ArmorParams, p => p.ArmorType == result.ResultItemId,
+                    () => new SaveData.ArmorParam { ArmorType = result.ResultItemId, Lv = 1, Exp = 0 }, p => p.Lv, p => p.ExecLvUp(), result);
                 break;
-            }
 
             case GachaDef.EGachaType.Weapon:
-            {
-                var owned = saveData.WeaponParams.Find(p => p.WeapomType == result.ResultItemId);
-                if (owned is null)
-                {
-                    result.IsNew = true;
-                    saveData.WeaponParams.Add(new SaveData.WeaponParam { WeapomType = result.ResultItemId, Lv = 1, Exp = 0 });
-                    break;
-                }
-
-                result.IsNew = false;
-                result.PrevLv = result.CurrentLv = owned.Lv;
-                if (owned.ExecLvUp())
-                {
-                    result.CurrentLv = owned.Lv;
-                }
-
+                StoreLevelled(saveData.WeaponParams, p => p.WeapomType == result.ResultItemId,
+                    () => new SaveData.WeaponParam { WeapomType = result.ResultItemId, Lv = 1, Exp = 0 }, p => p.Lv, p => p.ExecLvUp(), result);
                 break;
-            }
 
             default:
             {
@@ -173,6 +143,26 @@ public sealed partial class GachaScene : Component
 
                 break;
             }
+        }
+    }
+
+    // Weapons and armor share one rule: a new item joins at level 1, a duplicate rises one level.
+    private static void StoreLevelled<T>(List<T> owned, Predicate<T> isDrawn, Func<T> create, Func<T, int> level, Func<T, bool> levelUp, GachaResult result)
+        where T : class
+    {
+        var item = owned.Find(isDrawn);
+        if (item is null)
+        {
+            result.IsNew = true;
+            owned.Add(create());
+            return;
+        }
+
+        result.IsNew = false;
+        result.PrevLv = result.CurrentLv = level(item);
+        if (levelUp(item))
+        {
+            result.CurrentLv = level(item);
         }
     }
 
