@@ -108,6 +108,23 @@ public sealed class GachaSceneTests
     }
 
     [Fact]
+    public void The_day_and_the_version_line_are_gregorian_whatever_the_culture()
+    {
+        using var culture = new CultureScope("th-TH");
+        using var server = LocalTimeServer.Replying(200, "2026-12-20T09:05:07");
+        using var service = new TimeServiceScope(server.Address);
+        using var world = ScanWorld.Boot(configure: options => options.Version = "1.2.3");
+
+        var scene = world.LoadGacha(Code);
+        Assert.True(world.RunUntilReal(() => scene.CurrentStateName == nameof(GachaScene.MainState)));
+
+        Assert.Equal("Ver1.2.3  2026/12/20 09:05:07", ScanWorld.Find<GachaResultView>().VersionTimeText!.Value);
+        Assert.Equal(20261220, Assert.Single(world.SaveData.BarcodeParams).Time);
+        var expected = GachaScene.DoGacha(23718009, SkinContext.Load(), WeaponContext.Load(), ArmorContext.Load());
+        Assert.Equal((expected.GachaType, expected.ResultItemId), (scene.LastResult.GachaType, scene.LastResult.ResultItemId));
+    }
+
+    [Fact]
     public void Without_network_the_error_popup_shows_and_Scan_follows_a_quarter_second_later()
     {
         using var server = LocalTimeServer.Replying(200, "2026-12-20T09:05:07");
@@ -126,12 +143,15 @@ public sealed class GachaSceneTests
         Assert.True(world.Game.HasText(GachaScene.NetworkErrorTitle));
         Assert.Equal(0, server.Requests);
         Assert.Empty(world.SaveData.BarcodeParams);
+        Assert.Equal(0, ScanScene.t_totalScanCount);
         world.Game.Click("DisagreeButton");
         Assert.True(world.Game.RunUntil(() => !PopupManager.Instance!.IsExistPopup(), maxSeconds: 2));
     }
 
-    [Fact]
-    public void The_same_code_on_the_same_day_is_refused_and_draws_again_the_next_day()
+    [Theory]
+    [InlineData(Code)]
+    [InlineData("1111234567894")]   // another product code ending in the same seven digits before its check digit
+    public void The_same_code_on_the_same_day_is_refused_and_draws_again_the_next_day(string secondCode)
     {
         using var service = new TimeServiceScope(null);
         using var world = ScanWorld.Boot();
@@ -140,7 +160,7 @@ public sealed class GachaSceneTests
         var owned = OwnedCount(world.SaveData);
         double money = world.SaveData.Money.Value;
 
-        var second = world.LoadGacha(Code);
+        var second = world.LoadGacha(secondCode);
         world.Game.Step(1.0);
 
         Assert.Equal(nameof(GachaScene.MainState), second.CurrentStateName);
@@ -152,7 +172,7 @@ public sealed class GachaSceneTests
         Assert.True(world.Game.RunUntilScene("Scan", maxSeconds: 2));
 
         world.Game.FakeClock.Advance(TimeSpan.FromDays(1));
-        var nextDay = world.LoadGacha(Code);
+        var nextDay = world.LoadGacha(secondCode);
         Assert.True(world.Game.RunUntil(() => nextDay.CurrentStateName == nameof(GachaScene.MainState), maxSeconds: 1));
         Assert.Equal(2, world.SaveData.BarcodeParams.Count);
         Assert.Equal(GachaScene.ToDay(t_deviceDay.AddDays(1)), world.SaveData.BarcodeParams[1].Time);
@@ -187,6 +207,8 @@ public sealed class GachaSceneTests
         Assert.Equal(levelsUp ? (ownedLv + 1, 0) : (30, 7), (entry.Lv, entry.Exp));
         Assert.Equal(weaponCount, world.SaveData.WeaponParams.Count);
         Assert.False(scene.LastResult.IsNew);
+        Assert.Equal((ownedLv, levelsUp ? ownedLv + 1 : ownedLv), (scene.LastResult.PrevLv, scene.LastResult.CurrentLv));
+        Assert.Single(world.SaveData.BarcodeParams);
 
         long bonus = HomeScene.CalcRewordMoney(3.0);
         Assert.True(bonus >= 90);
@@ -222,6 +244,24 @@ public sealed class GachaSceneTests
             : string.Format(CultureInfo.CurrentCulture, "防御力 {0}", ArmorContext.Load().Params.Find(p => p.Id == id)!.Guard);
         Assert.Equal(comment, view.CommentText!.Value);
         Assert.False(view.LvUpRoot!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_owned_skin_drawn_again_is_not_new_and_adds_nothing()
+    {
+        using var service = new TimeServiceScope(null);
+        using var world = ScanWorld.Boot();
+        var (code, skinId) = FindCodeDrawing(GachaDef.EGachaType.Skin);
+        world.SaveData.SkinParams.Add(new SaveData.SkinParam { SkinType = skinId });
+        int skinCount = world.SaveData.SkinParams.Count;
+
+        var scene = world.LoadGacha(code);
+        Assert.True(world.Game.RunUntil(() => scene.CurrentStateName == nameof(GachaScene.MainState), maxSeconds: 1));
+
+        Assert.Equal(skinId, scene.LastResult.ResultItemId);
+        Assert.False(scene.LastResult.IsNew);
+        Assert.Equal(skinCount, world.SaveData.SkinParams.Count);
+        Assert.False(ScanWorld.Find<GachaResultView>().LvUpRoot!.ActiveSelf);
     }
 
     [Theory]

@@ -103,7 +103,10 @@ public sealed class ScanSceneTests
         world.Game.FindInput().Text = code;
 
         world.Game.Click("GachaButton");
+        world.Game.Step();
 
+        Assert.Equal(nameof(ScanScene.ChangeSceneState), ScanWorld.Find<ScanScene>().CurrentStateName);
+        Assert.True(ScanWorld.IsPlayingEffect(SoundDef.ESEType.Scan));
         Assert.True(world.Game.RunUntilScene("Gacha", maxSeconds: 1));
         Assert.Equal((seed, shareCode), (ScanScene.t_lastScanSeed, ScanScene.t_lastScanShareCode));
     }
