@@ -229,6 +229,7 @@ public sealed class GachaSceneTests
         var (code, id) = FindCodeDrawing(kind);
         int before = Ids(world.SaveData, kind).Count;
         Assert.DoesNotContain(id, Ids(world.SaveData, kind));
+        double money = world.SaveData.Money.Value;
 
         var scene = world.LoadGacha(code);
         Assert.True(world.Game.RunUntil(() => scene.CurrentStateName == nameof(GachaScene.MainState), maxSeconds: 1));
@@ -244,6 +245,10 @@ public sealed class GachaSceneTests
             : string.Format(CultureInfo.CurrentCulture, "防御力 {0}", ArmorContext.Load().Params.Find(p => p.Id == id)!.Guard);
         Assert.Equal(comment, view.CommentText!.Value);
         Assert.False(view.LvUpRoot!.ActiveSelf);
+
+        // No job started: the bonus is the least one, three minutes at 30 G.
+        Assert.Equal("90 G", view.BonusMoneyText!.Value);
+        Assert.Equal(money + 90, world.SaveData.Money.Value);
     }
 
     [Fact]
