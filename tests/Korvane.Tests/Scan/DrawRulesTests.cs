@@ -11,6 +11,17 @@ public sealed class DrawRulesTests
     private static readonly WeaponContext t_weapons = WeaponContext.Load();
     private static readonly ArmorContext t_armors = ArmorContext.Load();
 
+    private static int Rarity(int draw, int[] weights)
+    {
+        int rare = 0;
+        while (draw > weights[rare])
+        {
+            draw -= weights[rare++];
+        }
+
+        return rare;
+    }
+
     [Fact]
     public void The_draw_seed_adds_the_day_in_the_gregorian_calendar()
     {
@@ -52,6 +63,36 @@ public sealed class DrawRulesTests
         Assert.Equal((1, 1), (result.PrevLv, result.CurrentLv));
     }
 
+    [Theory]
+    [InlineData(0)]   // armor: kind, rarity, then the row
+    [InlineData(1)]   // weapon: kind, rarity, then the row
+    [InlineData(23718009)]   // skin: kind, then the row
+    public void The_row_is_the_next_draw_of_the_same_generator_among_the_candidates(int seed)
+    {
+        var random = new SubtractiveRandom(seed);
+        int kind = random.NextInRange(1, 101);
+        List<int> ids;
+        if (kind <= 10)
+        {
+            ids = t_skins.Params.ConvertAll(p => p.Id);
+        }
+        else if (kind <= 50)
+        {
+            int rare = Rarity(random.NextInRange(1, 101), [50, 38, 10, 2]);
+            ids = t_weapons.Params.FindAll(p => p.Rare == rare).ConvertAll(p => p.Id);
+        }
+        else
+        {
+            int rare = Rarity(random.NextInRange(1, 101), [55, 35, 10]);
+            ids = t_armors.Params.FindAll(p => p.Rare == rare).ConvertAll(p => p.Id);
+        }
+
+        Assert.NotEmpty(ids);
+        int row = (random.NextInRange(1, (100 * ids.Count) + 1) - 1) / 100;
+
+        Assert.Equal(ids[row], GachaScene.DoGacha(seed, t_skins, t_weapons, t_armors).ResultItemId);
+    }
+
     [Fact]
     public void Seeds_of_opposite_sign_give_the_same_item()
     {
@@ -74,6 +115,16 @@ public sealed class DrawRulesTests
         Assert.Equal(0, result.ResultItemId);
         Assert.Equal(string.Empty, result.ItemName);
         Assert.Null(result.WeaponContext);
+    }
+
+    [Fact]
+    public void An_empty_skin_table_draws_a_skin_without_an_item()
+    {
+        var result = GachaScene.DoGacha(23718009, new SkinContext("Id,Name\n"), t_weapons, t_armors);
+
+        Assert.Equal(GachaDef.EGachaType.Skin, result.GachaType);
+        Assert.Equal((0, string.Empty), (result.ResultItemId, result.ItemName));
+        Assert.Null(result.SkinContext);
     }
 
     [Fact]
