@@ -202,6 +202,23 @@ public sealed class ScanSceneTests
     }
 
     [Fact]
+    public void Without_the_camera_permission_the_no_camera_mark_shows_and_nothing_is_asked()
+    {
+        using var world = ScanWorld.Boot(configure: options =>
+        {
+            ScanWorld.WithCamera(t_product)(options);
+            options.Camera.HasPermission = false;
+        });
+        world.LoadScan();
+
+        world.Game.Step(0.5);
+
+        Assert.True(ScanWorld.Find<ScanScene>().NoCamera!.ActiveSelf);
+        Assert.Equal(0, world.Game.FakeCamera.PermissionRequests);
+        Assert.Equal(nameof(ScanScene.MainState), ScanWorld.Find<ScanScene>().CurrentStateName);
+    }
+
+    [Fact]
     public void Leaving_the_scene_stops_the_camera()
     {
         using var world = ScanWorld.Boot(configure: ScanWorld.WithCamera(ScanWorld.Blank()));
