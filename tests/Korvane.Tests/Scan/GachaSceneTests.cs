@@ -302,6 +302,25 @@ public sealed class GachaSceneTests
     }
 
     [Fact]
+    public void The_back_key_does_nothing_while_a_popup_is_open()
+    {
+        using var service = new TimeServiceScope(null);
+        using var world = ScanWorld.Boot();
+        var scene = world.LoadGacha(Code);
+        Assert.True(world.Game.RunUntil(() => scene.CurrentStateName == nameof(GachaScene.MainState), maxSeconds: 1));
+        PopupManager.CreateCommonPopup(string.Empty, "test");
+        world.Game.Step(0.5);
+
+        world.Game.PressKey(Key.Escape);
+        Assert.True(world.Game.RunUntil(() => !PopupManager.Instance!.IsExistPopup(), maxSeconds: 2));
+        world.Game.Step(1.0);
+        Assert.Equal("Gacha", world.Game.CurrentSceneName);
+
+        world.Game.PressKey(Key.Escape);
+        Assert.True(world.Game.RunUntilScene("Home", maxSeconds: 1));
+    }
+
+    [Fact]
     public void The_share_button_shares_the_screenshot_with_the_item_name()
     {
         using var service = new TimeServiceScope(null);
