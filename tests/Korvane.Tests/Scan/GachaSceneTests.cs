@@ -56,6 +56,7 @@ public sealed class GachaSceneTests
 
         var scene = world.LoadGacha(Code);
         Assert.True(world.RunUntilReal(() => scene.CurrentStateName == nameof(GachaScene.MainState)));
+        Assert.False(ScanWorld.Find<GachaResultView>().ConnectServerObject!.ActiveSelf);
 
         // The server's own clock time is kept, offset and all: 23:30 in Tokyo is still the 20th.
         var expectedDay = usesServerDay ? new DateTime(2026, 12, 20) : t_deviceDay;
@@ -88,6 +89,7 @@ public sealed class GachaSceneTests
         using var world = ScanWorld.Boot();
         world.LoadGacha(Code);
         Assert.True(world.RunUntilReal(() => server.Requests == 1));
+        Assert.True(ScanWorld.Find<GachaResultView>().ConnectServerObject!.ActiveSelf);
 
         world.Game.LoadScene("Home");
 
