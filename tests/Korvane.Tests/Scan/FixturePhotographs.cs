@@ -5,15 +5,16 @@ namespace Korvane.Tests.Scan;
 /// <summary>The barcode photographs shared beside the repository: each NAME.png with its text in NAME.txt.</summary>
 internal static class FixturePhotographs
 {
-    /// <summary>The folder, or null when it is absent: the folder holding Korvane.slnx, then ../shared/fixtures/barcodes.</summary>
+    /// <summary>The folder, or null when it is absent: shared/fixtures/barcodes in the test's folder or any folder above it.</summary>
+    /// <remarks>A worktree sits deeper than the main checkout, so the search does not stop at the repository.</remarks>
     public static string? Folder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            if (File.Exists(Path.Combine(dir.FullName, "Korvane.slnx")))
+            string folder = Path.Combine(dir.FullName, "shared", "fixtures", "barcodes");
+            if (Directory.Exists(folder))
             {
-                string folder = Path.GetFullPath(Path.Combine(dir.FullName, "..", "shared", "fixtures", "barcodes"));
-                return Directory.Exists(folder) ? folder : null;
+                return folder;
             }
         }
 
