@@ -105,6 +105,30 @@ public sealed class CameraTests : IDisposable
         Assert.False(camera.TryLatch(out _));
     }
 
+    [SkippableFact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void An_unreadable_folder_has_no_pictures_and_a_warning_naming_it()
+    {
+        Skip.If(Environment.IsPrivilegedProcess, "root reads every folder; run as a normal user to check this");
+        var locked = Path.Combine(_folder, "locked");
+        Directory.CreateDirectory(locked);
+        WritePictureTo(Path.Combine(locked, "a.png"), 10);
+        File.SetUnixFileMode(locked, UnixFileMode.None);
+        try
+        {
+            var camera = Camera(locked);
+            camera.Start(640, 480, 30);
+
+            Assert.Empty(camera.Files);
+            Assert.False(camera.TryLatch(out _));
+            Assert.Contains(locked, Assert.Single(_warnings));
+        }
+        finally
+        {
+            File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
     [Fact]
     public void The_slot_hands_over_only_the_newest_frame_once()
     {
@@ -138,10 +162,12 @@ public sealed class CameraTests : IDisposable
         Assert.Null(WebcamCamera.Choose([formats[3]], 1280, 720, 60));
     }
 
-    private void WritePicture(string name, byte red)
+    private void WritePicture(string name, byte red) => WritePictureTo(Path.Combine(_folder, name), red);
+
+    private static void WritePictureTo(string path, byte red)
     {
         var image = Raylib_cs.Raylib.GenImageColor(4, 4, new Raylib_cs.Color(red, (byte)0, (byte)0, (byte)255));
-        Raylib_cs.Raylib.ExportImage(image, Path.Combine(_folder, name));
+        Raylib_cs.Raylib.ExportImage(image, path);
         Raylib_cs.Raylib.UnloadImage(image);
     }
 }

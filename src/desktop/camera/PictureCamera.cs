@@ -26,7 +26,7 @@ public sealed class PictureCamera : ICameraSource
         _clock = clock;
         _warn = warn;
         Name = "images:" + path;
-        _files = FindPictures(path);
+        _files = FindPictures(path, warn);
     }
 
     public string Name { get; }
@@ -35,13 +35,17 @@ public sealed class PictureCamera : ICameraSource
 
     public IReadOnlyList<string> Files => _files;
 
-    public static string[] FindPictures(string path)
+    public static string[] FindPictures(string path, Action<string> warn)
     {
         if (File.Exists(path))
         {
             return [Path.GetFullPath(path)];
         }
-        if (Directory.Exists(path))
+        if (!Directory.Exists(path))
+        {
+            return [];
+        }
+        try
         {
             return Directory.EnumerateFiles(path)
                 .Where(f => t_extensions.Contains(Path.GetExtension(f).ToLowerInvariant()))
@@ -49,7 +53,11 @@ public sealed class PictureCamera : ICameraSource
                 .Select(Path.GetFullPath)
                 .ToArray();
         }
-        return [];
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn($"camera pictures in {path} cannot be listed: {e.Message}");
+            return [];
+        }
     }
 
     public void Start(int width, int height, int fps)
