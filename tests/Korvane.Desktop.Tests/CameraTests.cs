@@ -81,6 +81,25 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_keeps_only_the_picture_on_show_in_memory()
+    {
+        WritePicture("a.png", 10);
+        WritePicture("b.png", 20);
+        WritePicture("c.png", 30);
+        var camera = Camera(_folder);
+        camera.Start(640, 480, 10);
+
+        for (var i = 0; i < 3; i++)
+        {
+            _now = (i * PictureCamera.SecondsPerPicture) + 0.01;
+            Assert.True(camera.TryLatch(out var frame));
+            Assert.Equal(10 * (i + 1), frame.Rgba[0]);
+        }
+
+        Assert.Equal(1, camera.PicturesHeld);
+    }
+
+    [Fact]
     public void A_broken_picture_is_skipped_with_one_warning()
     {
         File.WriteAllBytes(Path.Combine(_folder, "broken.png"), [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3]);

@@ -45,6 +45,7 @@ public sealed class ScriptParserTests
     [InlineData("wait 99999 s")]      // longer than any run may take
     [InlineData("click")]
     [InlineData("close now")]
+    [InlineData("screenshot out/a\0b.png")]   // no file system takes a NUL in a name
     public void A_bad_line_is_refused_naming_the_line(string line)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse("wait 1\n" + line));

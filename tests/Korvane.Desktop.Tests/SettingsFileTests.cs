@@ -83,6 +83,23 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"/tmp/a\\u0000b\"")]     // a path no file system takes
+    [InlineData("\"  \"")]
+    [InlineData("3")]
+    public void A_data_folder_that_is_no_path_is_refused_and_the_options_still_resolve(string value)
+    {
+        var path = Write($"{{ \"dataDir\": {value} }}");
+
+        var result = SettingsFile.Load(path);
+
+        Assert.Null(result.Settings.DataDir);
+        Assert.Contains("\"dataDir\"", Assert.Single(result.Messages));
+        var xdg = new XdgDirectories(name => name == "HOME" ? "/home/player" : null);
+        var options = DesktopOptions.Resolve(new CommandLineArgs(), result.Settings, xdg);
+        Assert.Equal("/home/player/.local/share/korvane", options.DataDirectory);
+    }
+
+    [Theory]
     [InlineData("\"too-short-key\"")]
     [InlineData("42")]
     public void A_save_key_of_the_wrong_length_is_refused_without_showing_it(string value)

@@ -63,7 +63,8 @@ public static class SettingsFile
             switch (property.Name)
             {
                 case "dataDir":
-                    if (value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(value.GetString()))
+                    // A NUL cannot be in a path; the path code would throw on it later.
+                    if (value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(value.GetString()) && !value.GetString()!.Contains('\0'))
                     {
                         settings = settings with { DataDir = value.GetString() };
                     }

@@ -16,7 +16,10 @@ public sealed class PictureCamera : ICameraSource
     private readonly string[] _files;
     private readonly Func<double> _clock;
     private readonly Action<string> _warn;
-    private readonly Dictionary<int, CameraFrame?> _decoded = [];
+    // Only the picture on show is kept: a folder of large photos would otherwise fill memory.
+    private readonly HashSet<int> _broken = [];
+    private int _shownIndex = -1;
+    private CameraFrame? _shown;
     private double _startedAt;
     private double _lastFrameAt;
     private double _frameInterval;
@@ -34,6 +37,9 @@ public sealed class PictureCamera : ICameraSource
     public bool IsPlaying { get; private set; }
 
     public IReadOnlyList<string> Files => _files;
+
+    /// <summary>How many decoded pictures are kept in memory.</summary>
+    internal int PicturesHeld => _shown is null ? 0 : 1;
 
     public static string[] FindPictures(string path, Action<string> warn)
     {
@@ -90,21 +96,26 @@ public sealed class PictureCamera : ICameraSource
 
     private CameraFrame? Picture(int index)
     {
-        if (_decoded.TryGetValue(index, out var known))
+        if (index == _shownIndex)
         {
-            return known;
+            return _shown;
         }
-        CameraFrame? frame = null;
+        if (_broken.Contains(index))
+        {
+            return null;
+        }
         try
         {
-            frame = PictureDecoder.DecodeFile(_files[index]);
+            _shown = PictureDecoder.DecodeFile(_files[index]);
+            _shownIndex = index;
+            return _shown;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             _warn($"camera picture {_files[index]} skipped: {e.Message}");
+            _broken.Add(index);
+            return null;
         }
-        _decoded[index] = frame;
-        return frame;
     }
 
     public void Dispose() => Stop();

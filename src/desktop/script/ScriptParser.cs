@@ -47,6 +47,7 @@ public static class ScriptParser
             "click" => new ScriptStep.Click(line, source, Required("an object name")),
             "key" => new ScriptStep.PressKey(line, source, Required("a key name")),
             "type" => new ScriptStep.TypeText(line, source, Required("a text")),
+            "screenshot" when rest.Contains('\0') => throw Error("a file name cannot hold a NUL"),
             "screenshot" => new ScriptStep.Screenshot(line, source, Required("a file name")),
             "expect" => new ScriptStep.ExpectText(line, source, Required("a text")),
             "scene" => new ScriptStep.LoadScene(line, source, Required("a scene name")),
