@@ -25,7 +25,8 @@ public sealed class DrawRulesTests
     [Fact]
     public void The_draw_seed_adds_the_day_in_the_gregorian_calendar()
     {
-        using var culture = new CultureScope("ja-JP-u-ca-japanese");
+        // The Thai culture counts years in the Buddhist era: 2026 is 2569 there.
+        using var culture = new CultureScope("th-TH");
         var day = new DateTime(2026, 12, 20, 23, 59, 59);
 
         Assert.Equal(20261220, GachaScene.ToDay(day));
