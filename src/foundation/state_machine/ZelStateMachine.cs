@@ -279,44 +279,23 @@ public class ZelStateMachine<TContext, TEvent>
         }
         else if (nextState == null)
         {
-            try
+            if (!TryRun(UpdateState.Update, currentState, static state => state.InvokeUpdate()))
             {
-                updateState = UpdateState.Update;
-                currentState.InvokeUpdate();
-            }
-            catch (Exception exception)
-            {
-                updateState = UpdateState.Idle;
-                DoHandleException(exception);
                 return;
             }
         }
 
         while (nextState != null)
         {
-            try
+            if (!TryRun(UpdateState.Exit, currentState, static state => state.InvokeExit()))
             {
-                updateState = UpdateState.Exit;
-                currentState.InvokeExit();
-            }
-            catch (Exception exception)
-            {
-                updateState = UpdateState.Idle;
-                DoHandleException(exception);
                 return;
             }
 
             currentState = nextState;
             nextState = null;
-            try
+            if (!TryRun(UpdateState.Enter, currentState, static state => state.InvokeEnter()))
             {
-                updateState = UpdateState.Enter;
-                currentState.InvokeEnter();
-            }
-            catch (Exception exception)
-            {
-                updateState = UpdateState.Idle;
-                DoHandleException(exception);
                 return;
             }
         }
@@ -425,6 +404,23 @@ public class ZelStateMachine<TContext, TEvent>
         }
 
         return CreateStateInstance<TState>();
+    }
+
+    // Runs one step of a state; a failure leaves the machine idle and goes to the exception mode.
+    private bool TryRun(UpdateState phase, State state, Action<State> step)
+    {
+        try
+        {
+            updateState = phase;
+            step(state);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            updateState = UpdateState.Idle;
+            DoHandleException(exception);
+            return false;
+        }
     }
 
     private void DoHandleException(Exception exception)

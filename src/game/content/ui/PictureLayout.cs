@@ -9,34 +9,23 @@ namespace Korvane.Content;
 public static class PictureLayout
 {
     public static SkinImage SkinImage(Transform parent, string name, Placement placement, IItemArt art)
-    {
-        var (gameObject, holder) = Build(parent, name, placement, art, ItemArtKind.Skin);
-        var picture = gameObject.AddComponent<SkinImage>();
-        picture.Bind(holder);
-        return picture;
-    }
+        => Picture<SkinImage>(parent, name, placement, art, ItemArtKind.Skin, static (picture, holder) => picture.Bind(holder));
 
     public static WeaponImage WeaponImage(Transform parent, string name, Placement placement, IItemArt art)
-    {
-        var (gameObject, holder) = Build(parent, name, placement, art, ItemArtKind.Weapon);
-        var picture = gameObject.AddComponent<WeaponImage>();
-        picture.Bind(holder);
-        return picture;
-    }
+        => Picture<WeaponImage>(parent, name, placement, art, ItemArtKind.Weapon, static (picture, holder) => picture.Bind(holder));
 
     public static ArmorImage ArmorImage(Transform parent, string name, Placement placement, IItemArt art)
-    {
-        var (gameObject, holder) = Build(parent, name, placement, art, ItemArtKind.Armor);
-        var picture = gameObject.AddComponent<ArmorImage>();
-        picture.Bind(holder);
-        return picture;
-    }
+        => Picture<ArmorImage>(parent, name, placement, art, ItemArtKind.Armor, static (picture, holder) => picture.Bind(holder));
 
     public static EnemyImage EnemyImage(Transform parent, string name, Placement placement, IItemArt art)
+        => Picture<EnemyImage>(parent, name, placement, art, ItemArtKind.Enemy, static (picture, holder) => picture.Bind(holder));
+
+    private static T Picture<T>(Transform parent, string name, Placement placement, IItemArt art, ItemArtKind kind, Action<T, ZelObjectHolder> bind)
+        where T : Component, new()
     {
-        var (gameObject, holder) = Build(parent, name, placement, art, ItemArtKind.Enemy);
-        var picture = gameObject.AddComponent<EnemyImage>();
-        picture.Bind(holder);
+        var (gameObject, holder) = Build(parent, name, placement, art, kind);
+        var picture = gameObject.AddComponent<T>();
+        bind(picture, holder);
         return picture;
     }
 
