@@ -1,0 +1,5 @@
+namespace Korvane.Home.UI;
+
+public sealed class HomeButtonViewPresenter : UIPresenter
+{
+}
