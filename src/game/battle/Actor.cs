@@ -1,0 +1,8 @@
+using Korvane.Engine;
+
+namespace Korvane.Battle;
+
+/// <summary>A combatant of a battle, player or enemy.</summary>
+public class Actor : Component
+{
+}

@@ -1,0 +1,21 @@
+using Korvane.Battle.UI;
+using Korvane.Engine;
+
+namespace Korvane.Battle;
+
+/// <summary>The controller of a quest's battle scene and the holder of its four managers.</summary>
+public sealed partial class BattleScene : Component
+{
+    private BattleGameManager? _gameManager;
+    private PlayerManager? _playerManager;
+    private EnemyManager? _enemyManager;
+    private BattleUIManager? _uiManager;
+
+    public BattleGameManager? GameManager { get => _gameManager; internal set => _gameManager = value; }
+
+    public PlayerManager? PlayerManager { get => _playerManager; internal set => _playerManager = value; }
+
+    public EnemyManager? EnemyManager { get => _enemyManager; internal set => _enemyManager = value; }
+
+    public BattleUIManager? UiManager { get => _uiManager; internal set => _uiManager = value; }
+}

@@ -1,0 +1,6 @@
+namespace Korvane.Battle;
+
+/// <summary>An enemy combatant.</summary>
+public sealed class EnemyActor : Actor
+{
+}

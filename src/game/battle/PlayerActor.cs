@@ -1,0 +1,6 @@
+namespace Korvane.Battle;
+
+/// <summary>The player's combatant.</summary>
+public sealed class PlayerActor : Actor
+{
+}
