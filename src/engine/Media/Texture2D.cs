@@ -111,14 +111,14 @@ public sealed class Texture2D : ISharedAsset
     public void Apply() => Version++;
 
     /// <summary>Encodes the picture as an 8-bit PNG, RGBA or (without alpha) RGB.</summary>
-    public byte[] EncodeToPng() => PngCodec.Encode(Width, Height, Pixels, HasAlpha);
+    public byte[] EncodeToPng() => ImageCodec.EncodePng(Width, Height, Pixels, HasAlpha);
 
-    /// <summary>Decodes a PNG (any standard colour type and bit depth, interlaced or not).</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a readable PNG.</exception>
-    public static Texture2D DecodePng(byte[] png)
+    /// <summary>Decodes a PNG (any standard colour type and bit depth, interlaced or not), a JPEG or a BMP.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a readable picture.</exception>
+    public static Texture2D Decode(byte[] picture)
     {
-        ArgumentNullException.ThrowIfNull(png);
-        var (width, height, rgba) = PngCodec.Decode(png);
+        ArgumentNullException.ThrowIfNull(picture);
+        var (width, height, rgba) = ImageCodec.Decode(picture);
         var texture = new Texture2D(width, height);
         rgba.CopyTo(texture.Pixels, 0);
         texture.Apply();

@@ -37,7 +37,7 @@ public sealed class DesktopCaptureTests : IDisposable
 
         Assert.True(captured);
         string path = Path.Combine(_data, "scr.png");
-        var picture = Texture2D.DecodePng(File.ReadAllBytes(path));
+        var picture = Texture2D.Decode(File.ReadAllBytes(path));
         Assert.True(picture.Width > 100 && picture.Height > picture.Width);
         Assert.True(picture.Pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 10, "the picture shows the scene, not one colour");
     }

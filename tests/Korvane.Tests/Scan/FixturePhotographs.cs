@@ -26,7 +26,7 @@ internal static class FixturePhotographs
         foreach (string png in Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal))
         {
             string text = File.ReadAllText(Path.ChangeExtension(png, ".txt"));
-            yield return (Path.GetFileNameWithoutExtension(png), Texture2D.DecodePng(File.ReadAllBytes(png)), text);
+            yield return (Path.GetFileNameWithoutExtension(png), Texture2D.Decode(File.ReadAllBytes(png)), text);
         }
     }
 }

@@ -16,7 +16,7 @@ public sealed class ZelRenderTextureUtilityTests
         var png = ZelRenderTextureUtility.ToPNG(picture);
 
         Assert.Same(screen, RenderTexture.Active);
-        var decoded = Texture2D.DecodePng(png!);
+        var decoded = Texture2D.Decode(png!);
         Assert.Equal((2, 1), (decoded.Width, decoded.Height));
         Assert.Equal([255, 0, 0, 255, 0, 0, 255, 255], decoded.Pixels);
         RenderTexture.Active = null;

@@ -2,7 +2,7 @@ using Korvane.Engine.Media;
 
 namespace Korvane.Engine.Tests.Media;
 
-public sealed class PngCodecTests
+public sealed class ImageCodecTests
 {
     private const string FixtureFolder = "/work/shared/fixtures/barcodes";
 
@@ -12,7 +12,7 @@ public sealed class PngCodecTests
         var texture = new Texture2D(37, 11);
         new Random(5).NextBytes(texture.Pixels);
 
-        var decoded = Texture2D.DecodePng(texture.EncodeToPng());
+        var decoded = Texture2D.Decode(texture.EncodeToPng());
 
         Assert.Equal(37, decoded.Width);
         Assert.Equal(11, decoded.Height);
@@ -25,7 +25,7 @@ public sealed class PngCodecTests
         // Raw grey rows [10 20 35] and [12 25 30], written with the Sub and Paeth filters.
         byte[] rows = [1, 10, 10, 15, 4, 2, 5, 251];
 
-        var decoded = Texture2D.DecodePng(PngBuilder.Build(3, 2, 8, 0, rows));
+        var decoded = Texture2D.Decode(PngBuilder.Build(3, 2, 8, 0, rows));
 
         Assert.Equal([10, 20, 35, 12, 25, 30], Enumerable.Range(0, 6).Select(i => (int)decoded.Pixels[i * 4]));
     }
@@ -37,7 +37,7 @@ public sealed class PngCodecTests
         // 120 - (0 + 110) / 2 = 65, 90 - (120 + 80) / 2 = -10.
         byte[] rows = [0, 100, 50, 2, 10, 30, 3, 65, 246];
 
-        var decoded = Texture2D.DecodePng(PngBuilder.Build(2, 3, 8, 0, rows));
+        var decoded = Texture2D.Decode(PngBuilder.Build(2, 3, 8, 0, rows));
 
         Assert.Equal([100, 50, 110, 80, 120, 90], Enumerable.Range(0, 6).Select(i => (int)decoded.Pixels[i * 4]));
     }
@@ -50,7 +50,7 @@ public sealed class PngCodecTests
         // One row of indices 0, 1, 2, 1 packed MSB first: 00 01 10 01.
         byte[] rows = [0, 0b0001_1001];
 
-        var decoded = Texture2D.DecodePng(PngBuilder.Build(4, 1, 2, 3, rows, palette, transparency));
+        var decoded = Texture2D.Decode(PngBuilder.Build(4, 1, 2, 3, rows, palette, transparency));
 
         Assert.Equal(Color.FromRgba(255, 0, 0), decoded.GetPixel(0, 0));
         Assert.Equal(Color.FromRgba(0, 255, 0, 128), decoded.GetPixel(1, 0));
@@ -64,7 +64,7 @@ public sealed class PngCodecTests
         // 1: (0,0)  4: (2,0)  5: (0,2) (2,2)  6: (1,0) then (1,2)  7: row y=1.
         byte[] rows = [0, 0, 0, 20, 0, 60, 80, 0, 10, 0, 70, 0, 30, 40, 50];
 
-        var decoded = Texture2D.DecodePng(PngBuilder.Build(3, 3, 8, 0, rows, interlaced: true));
+        var decoded = Texture2D.Decode(PngBuilder.Build(3, 3, 8, 0, rows, interlaced: true));
 
         Assert.Equal(Enumerable.Range(0, 9).Select(i => 10 * i), Enumerable.Range(0, 9).Select(i => (int)decoded.Pixels[i * 4]));
     }
@@ -74,9 +74,58 @@ public sealed class PngCodecTests
     {
         byte[] rows = [0, 0x12, 0x34, 0x80, 0x00];
 
-        var decoded = Texture2D.DecodePng(PngBuilder.Build(1, 1, 16, 4, rows));
+        var decoded = Texture2D.Decode(PngBuilder.Build(1, 1, 16, 4, rows));
 
         Assert.Equal(Color.FromRgba(0x12, 0x12, 0x12, 0x80), decoded.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void A_bottom_up_bmp_is_read_top_row_first()
+    {
+        // 2×2, 24 bits, rows stored bottom-up as B, G, R with each row padded to 4 bytes.
+        var bmp = new byte[54 + 16];
+        "BM"u8.CopyTo(bmp);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bmp.AsSpan(2), bmp.Length);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bmp.AsSpan(10), 54);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bmp.AsSpan(14), 40);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bmp.AsSpan(18), 2);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bmp.AsSpan(22), 2);
+        bmp[26] = 1;
+        bmp[28] = 24;
+        byte[] bottomRow = [255, 0, 0, 0, 255, 0, 0, 0];
+        byte[] topRow = [0, 0, 255, 10, 20, 30, 0, 0];
+        bottomRow.CopyTo(bmp, 54);
+        topRow.CopyTo(bmp, 62);
+
+        var decoded = Texture2D.Decode(bmp);
+
+        Assert.Equal((2, 2), (decoded.Width, decoded.Height));
+        Assert.Equal(Color.FromRgba(255, 0, 0), decoded.GetPixel(0, 0));
+        Assert.Equal(Color.FromRgba(30, 20, 10), decoded.GetPixel(1, 0));
+        Assert.Equal(Color.FromRgba(0, 0, 255), decoded.GetPixel(0, 1));
+        Assert.Equal(Color.FromRgba(0, 255, 0), decoded.GetPixel(1, 1));
+    }
+
+    [Fact]
+    public void A_jpeg_decodes_to_its_size_and_near_its_colours()
+    {
+        // Two flat halves, left dark and right light, survive a high-quality JPEG within a few levels.
+        const int width = 32, height = 16;
+        var rgb = new byte[width * height * 3];
+        for (var i = 0; i < width * height; i++)
+        {
+            var value = (byte)(i % width < width / 2 ? 40 : 220);
+            rgb[i * 3] = rgb[i * 3 + 1] = rgb[i * 3 + 2] = value;
+        }
+        using var jpeg = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(rgb, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlue, jpeg, 100);
+
+        var decoded = Texture2D.Decode(jpeg.ToArray());
+
+        Assert.Equal((width, height), (decoded.Width, decoded.Height));
+        Assert.InRange(decoded.GetPixel(4, 8).R * 255f, 34f, 46f);
+        Assert.InRange(decoded.GetPixel(28, 8).R * 255f, 214f, 226f);
+        Assert.Equal(1f, decoded.GetPixel(28, 8).A);
     }
 
     [Theory]
@@ -84,7 +133,7 @@ public sealed class PngCodecTests
     [InlineData(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10, 0, 0, 0, 13, 73, 72, 68, 82 })]
     public void Broken_files_fail_with_a_clear_message(byte[] bytes)
     {
-        var error = Assert.Throws<InvalidDataException>(() => Texture2D.DecodePng(bytes));
+        var error = Assert.Throws<InvalidDataException>(() => Texture2D.Decode(bytes));
 
         Assert.Contains("PNG", error.Message);
     }
@@ -96,7 +145,7 @@ public sealed class PngCodecTests
         var idat = png.AsSpan().IndexOf("IDAT"u8);
         png[idat + 8] ^= 0xFF;
 
-        Assert.Throws<InvalidDataException>(() => Texture2D.DecodePng(png));
+        Assert.Throws<InvalidDataException>(() => Texture2D.Decode(png));
     }
 
     [Fact]
@@ -114,7 +163,7 @@ public sealed class PngCodecTests
 
         Assert.Equal(Color.FromRgba(10, 20, 30), copy.GetPixel(2, 1));
         Assert.Equal(2, png[25]);    // colour type RGB in the header
-        Assert.Equal(copy.Pixels, Texture2D.DecodePng(png).Pixels);
+        Assert.Equal(copy.Pixels, Texture2D.Decode(png).Pixels);
     }
 
     [Fact]
@@ -140,7 +189,7 @@ public sealed class PngCodecTests
             var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
             var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
 
-            var texture = Texture2D.DecodePng(bytes);
+            var texture = Texture2D.Decode(bytes);
 
             Assert.Equal((width, height), (texture.Width, texture.Height));
             Assert.Contains(texture.Pixels.Where((_, i) => i % 4 == 0), b => b < 64);
