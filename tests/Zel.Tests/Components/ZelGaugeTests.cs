@@ -42,14 +42,48 @@ public sealed class ZelGaugeTests
     }
 
     [Fact]
-    public void Gauges_without_their_widget_show_nothing_and_do_not_fail()
+    public void Gauges_without_their_widget_keep_the_values_and_change_no_widget()
     {
         using var loop = new EngineLoop();
+        // Widgets beside the gauges, never linked to them, must stay as they are.
         var holder = new GameObject("Bars", isUi: true);
+        var image = holder.AddComponent<Image>();
+        image.Fill = FillMethod.Horizontal;
+        image.FillAmount = 0.9f;
+        var slider = holder.AddComponent<Slider>();
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        slider.Value = 0.8f;
+        ZelGauge[] gauges = [holder.AddComponent<ZelImageFillAmountGauge>(), holder.AddComponent<ZelSliderGauge>(), holder.AddComponent<ZelGauge>()];
 
-        holder.AddComponent<ZelImageFillAmountGauge>().SetParam(1f, 2f);
-        holder.AddComponent<ZelSliderGauge>().SetParam(1f, 2f);
-        holder.AddComponent<ZelGauge>().SetParam(1f, 2f);
+        foreach (var gauge in gauges)
+        {
+            gauge.SetParam(1f, 2f);
+        }
+
+        Assert.All(gauges, gauge => Assert.Equal((1f, 2f), Held(gauge)));
+        Assert.Equal(0.9f, image.FillAmount, 5);
+        Assert.Equal(0.8f, slider.Value, 5);
+    }
+
+    [Fact]
+    public void A_gauge_whose_widget_was_destroyed_keeps_the_values_and_leaves_the_widget_alone()
+    {
+        using var loop = new EngineLoop();
+        var (imageGauge, image) = ImageGauge();
+        var (sliderGauge, slider) = SliderGauge();
+        imageGauge.SetParam(1f, 4f);
+        sliderGauge.SetParam(1f, 4f);
+        EngineObject.Destroy(image);
+        EngineObject.Destroy(slider);
+
+        imageGauge.SetParam(3f, 4f);
+        sliderGauge.SetParam(3f, 4f);
+
+        Assert.Equal((3f, 4f), Held(imageGauge));
+        Assert.Equal((3f, 4f), Held(sliderGauge));
+        Assert.Equal(0.25f, image.FillAmount, 5);
+        Assert.Equal(0.25f, slider.Value, 5);
     }
 
     [Fact]
@@ -84,6 +118,14 @@ public sealed class ZelGaugeTests
         var gauge = go.AddComponent<ZelSliderGauge>();
         gauge.GaugeSlider = slider;
         return (gauge, slider);
+    }
+
+    // The concrete gauges are sealed, so what they hold is read from the base's fields.
+    private static (float Current, float Max) Held(ZelGauge gauge)
+    {
+        var flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+        float Field(string name) => (float)typeof(ZelGauge).GetField(name, flags)!.GetValue(gauge)!;
+        return (Field("_current"), Field("_max"));
     }
 
     private sealed class GaugeProbe : ZelGauge
