@@ -31,6 +31,23 @@ public static class Program
             Console.Error.WriteLine($"korvane: {message}");
         }
         var options = DesktopOptions.Resolve(args, settings.Settings, xdg);
+        var errors = settings.Errors.ToList();
+        if (GameSettings.EnvironmentKeyProblem(Environment.GetEnvironmentVariable) is { } keyProblem)
+        {
+            errors.Add(keyProblem);
+        }
+        if (errors.Count == 0 && DataFolder.Prepare(options) is { } folderProblem)
+        {
+            errors.Add($"the data folder {options.DataDirectory} (from {options.DataDirectorySource}) cannot be used: {folderProblem}");
+        }
+        if (errors.Count > 0)
+        {
+            foreach (var problem in errors)
+            {
+                Console.Error.WriteLine($"korvane: {problem}");
+            }
+            return ExitUsage;
+        }
         IReadOnlyList<ScriptStep>? script = null;
         if (options.ScriptPath is { } scriptPath)
         {

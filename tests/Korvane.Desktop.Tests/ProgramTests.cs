@@ -103,15 +103,93 @@ public sealed class ProgramTests
         }
     }
 
-    [SkippableFact]
-    public void A_data_folder_that_cannot_be_made_is_reported_not_a_crash()
+    public enum EKeySource
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        Environment,
+        SettingsFile,
+    }
 
-        var (exitCode, _, errors) = DesktopProcess.Run(["--test-scene", "--data-dir", "/proc/korvane"], new Dictionary<string, string?>(), TimeSpan.FromSeconds(60));
+    [Theory]
+    [InlineData(EKeySource.Environment)]
+    [InlineData(EKeySource.SettingsFile)]
+    public void A_malformed_save_key_stops_the_start_with_exit_2_naming_its_source_and_leaves_the_save_alone(EKeySource source)
+    {
+        const string badKey = "not-a-32-character-key";
+        var folder = Directory.CreateTempSubdirectory("korvane-key-").FullName;
+        try
+        {
+            var data = Path.Combine(folder, "data");
+            var save = Path.Combine(data, "files", "svf.sv");
+            Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+            byte[] saved = [16, 0, 0, 0, 1, 2, 3];
+            File.WriteAllBytes(save, saved);
+            var settings = Path.Combine(folder, "korvane", "settings.json");
+            Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
+            File.WriteAllText(settings, source == EKeySource.SettingsFile ? $"{{ \"saveKey\": \"{badKey}\" }}" : "{}");
+            var environment = new Dictionary<string, string?>
+            {
+                ["XDG_CONFIG_HOME"] = folder,
+                ["DISPLAY"] = null,
+                ["KORVANE_SAVE_KEY"] = source == EKeySource.Environment ? badKey : null,
+            };
 
-        Assert.Equal(1, exitCode);
-        Assert.StartsWith("korvane: ", errors.Trim());
+            var (exitCode, _, errors) = DesktopProcess.Run(["--data-dir", data], environment, TimeSpan.FromSeconds(60));
+
+            Assert.Equal(2, exitCode);   // before the display check, which would give 3
+            Assert.Contains(source == EKeySource.Environment ? "KORVANE_SAVE_KEY" : settings, errors);
+            Assert.DoesNotContain(badKey, errors);
+            Assert.Equal(saved, File.ReadAllBytes(save));
+            Assert.Equal(["svf.sv"], Directory.GetFiles(Path.GetDirectoryName(save)!).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public enum EBadFolder
+    {
+        OptionIsAFile,
+        OptionUnderAFile,
+        OptionCannotBeMade,
+        SettingIsAFile,
+    }
+
+    [Theory]
+    [InlineData(EBadFolder.OptionIsAFile, "--data-dir", "it is a file")]
+    [InlineData(EBadFolder.OptionUnderAFile, "--data-dir", "is a file")]
+    [InlineData(EBadFolder.OptionCannotBeMade, "--data-dir", "cannot be created")]
+    [InlineData(EBadFolder.SettingIsAFile, "\"dataDir\"", "it is a file")]
+    public void An_unusable_data_folder_is_named_with_the_setting_that_chose_it_and_why_and_exits_2(EBadFolder kind, string namedBy, string why)
+    {
+        var folder = Directory.CreateTempSubdirectory("korvane-folder-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "plain-file");
+            File.WriteAllText(file, "not a folder");
+            var dataDir = kind switch
+            {
+                EBadFolder.OptionUnderAFile => Path.Combine(file, "data"),
+                EBadFolder.OptionCannotBeMade => "/proc/korvane",
+                _ => file,
+            };
+            var settings = Path.Combine(folder, "korvane", "settings.json");
+            Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
+            File.WriteAllText(settings, kind == EBadFolder.SettingIsAFile ? $"{{ \"dataDir\": \"{file}\" }}" : "{}");
+            string[] args = kind == EBadFolder.SettingIsAFile ? [] : ["--data-dir", dataDir];
+
+            var (exitCode, _, errors) = DesktopProcess.Run(args, new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = folder, ["DISPLAY"] = null }, TimeSpan.FromSeconds(60));
+
+            Assert.Equal(2, exitCode);
+            var line = Assert.Single(errors.Trim().Split('\n'));
+            Assert.StartsWith($"korvane: the data folder {dataDir} (from {namedBy}", line);
+            Assert.Contains(why, line);
+            Assert.Equal("not a folder", File.ReadAllText(file));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [SkippableFact]

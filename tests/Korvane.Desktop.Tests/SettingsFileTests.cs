@@ -102,13 +102,99 @@ public sealed class SettingsFileTests : IDisposable
     [Theory]
     [InlineData("\"too-short-key\"")]
     [InlineData("42")]
-    public void A_save_key_of_the_wrong_length_is_refused_without_showing_it(string value)
+    public void A_save_key_of_the_wrong_length_is_an_error_that_never_shows_it(string value)
     {
-        var result = SettingsFile.Load(Write($"{{ \"saveKey\": {value} }}"));
+        var path = Write($"{{ \"saveKey\": {value}, \"window\": \"720x1280\" }}");
+
+        var result = SettingsFile.Load(path);
 
         Assert.Null(result.Settings.SaveKey);
+        Assert.Empty(result.Messages);
+        var error = Assert.Single(result.Errors);
+        Assert.Contains(path, error);
+        Assert.Contains("\"saveKey\"", error);
+        Assert.DoesNotContain("too-short-key", error);
+    }
+
+    public enum ENotAFile
+    {
+        Pipe,
+        LinkToAnEndlessDevice,
+        Folder,
+        TooLarge,
+    }
+
+    [Theory]
+    [InlineData(ENotAFile.Pipe)]
+    [InlineData(ENotAFile.LinkToAnEndlessDevice)]
+    [InlineData(ENotAFile.Folder)]
+    [InlineData(ENotAFile.TooLarge)]
+    public async Task Only_a_regular_file_of_at_most_a_megabyte_is_read_the_rest_is_named_and_the_defaults_used(ENotAFile kind)
+    {
+        var path = Path.Combine(_folder, "settings.json");
+        switch (kind)
+        {
+            case ENotAFile.Pipe:
+                MakePipe(path);
+                break;
+            case ENotAFile.LinkToAnEndlessDevice:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case ENotAFile.Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case ENotAFile.TooLarge:
+                File.WriteAllText(path, "{ \"window\": \"720x1280\" }" + new string(' ', SettingsFile.MaxBytes));
+                break;
+        }
+
+        // Run aside: a pipe read the plain way would wait for a writer for ever.
+        var result = await Task.Run(() => SettingsFile.Load(path)).WaitAsync(TimeSpan.FromSeconds(10));
+
         var message = Assert.Single(result.Messages);
-        Assert.Contains("\"saveKey\"", message);
-        Assert.DoesNotContain("too-short-key", message);
+        Assert.Contains(path, message);
+        Assert.Contains("defaults", message);
+        Assert.Contains(kind switch
+        {
+            ENotAFile.Folder => "it is a folder",
+            ENotAFile.TooLarge => "larger than 1 MB",
+            _ => "not a regular file",
+        }, message);
+        Assert.Null(result.Settings.Window);
+        Assert.Empty(result.Errors);
+    }
+
+    [Fact]
+    public void A_file_of_exactly_a_megabyte_is_still_read()
+    {
+        var json = "{ \"window\": \"720x1280\" }";
+        var path = Write(json + new string(' ', SettingsFile.MaxBytes - json.Length));
+
+        var result = SettingsFile.Load(path);
+
+        Assert.Empty(result.Messages);
+        Assert.Equal(new WindowSize(720, 1280), result.Settings.Window);
+    }
+
+    [Theory]
+    [InlineData("~/games", "/home/player/games")]
+    [InlineData("~", "/home/player")]
+    [InlineData("/srv/~/games", "/srv/~/games")]
+    [InlineData("~other/games", "~other/games")]
+    public void A_leading_tilde_in_the_data_folder_is_the_home_folder(string dataDir, string expected)
+    {
+        var xdg = new XdgDirectories(name => name == "HOME" ? "/home/player" : null);
+
+        var options = DesktopOptions.Resolve(new CommandLineArgs(), new DesktopSettings { DataDir = dataDir }, xdg);
+
+        Assert.Equal(Path.GetFullPath(expected), options.DataDirectory);
+        Assert.Contains("\"dataDir\"", options.DataDirectorySource);
+    }
+
+    private static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 }

@@ -53,7 +53,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     public void Open()
     {
         Directory.CreateDirectory(_options.DataDirectory);
-        CreateOwnerOnly(_options.FilesDirectory);
+        DataFolder.CreateOwnerOnly(_options.FilesDirectory);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // raylib cannot make a second window after closing one in the same process (its GL
         // entry points go stale), so the window is made once, taken over when it is already
@@ -224,17 +224,6 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         ScanExitSave.SaveIfScanning();
         _loop?.Pause(true);
         _closed = true;
-    }
-
-    // The save file lives here; nobody else on the machine needs to read it.
-    private static void CreateOwnerOnly(string folder)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(folder);
-            return;
-        }
-        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     public void Dispose()

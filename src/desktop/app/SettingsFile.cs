@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Korvane.Data;
 
@@ -5,24 +6,41 @@ namespace Korvane.Desktop;
 
 /// <summary>
 /// Reads settings.json. A broken file never stops the game: the problem is reported with the
-/// file's path and the defaults are used (for a bad value, the default of that value).
+/// file's path and the defaults are used (for a bad value, the default of that value). Only a bad
+/// save key is an error, since no default key can read the player's save.
 /// </summary>
 public static class SettingsFile
 {
+    /// <summary>The largest settings file read; a few hundred bytes is usual.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     public static SettingsLoadResult Load(string path)
     {
+        if (Directory.Exists(path))
+        {
+            return Broken(path, "it is a folder");
+        }
         if (!File.Exists(path))
         {
-            return new SettingsLoadResult(new DesktopSettings(), []);
+            return new SettingsLoadResult(new DesktopSettings(), [], []);
         }
-        string text;
+        // A pipe would hold the start for ever and a device would be read without end.
+        if (FileKind.IsRegularFile(path) == false)
+        {
+            return Broken(path, "it is not a regular file");
+        }
+        string? text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadAtMost(path, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Broken(path, e.Message);
+        }
+        if (text is null)
+        {
+            return Broken(path, $"it is larger than {MaxBytes / (1024 * 1024)} MB");
         }
         JsonDocument document;
         try
@@ -47,12 +65,31 @@ public static class SettingsFile
         }
     }
 
+    // The text of at most limit bytes; null when the file holds more.
+    private static string? ReadAtMost(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new byte[limit + 1];
+        var length = 0;
+        for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;)
+        {
+            length += read;
+        }
+        if (length > limit)
+        {
+            return null;
+        }
+        using var reader = new StreamReader(new MemoryStream(buffer, 0, length), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
     private static SettingsLoadResult Broken(string path, string reason) =>
-        new(new DesktopSettings(), [$"settings file {path} cannot be read ({reason}); using the defaults"]);
+        new(new DesktopSettings(), [$"settings file {path} cannot be read ({reason}); using the defaults"], []);
 
     private static SettingsLoadResult Read(string path, JsonElement root)
     {
         var messages = new List<string>();
+        var errors = new List<string>();
         var settings = new DesktopSettings();
         void Bad(string key, string expected) =>
             messages.Add($"settings file {path}: \"{key}\" must be {expected}; using its default");
@@ -120,7 +157,8 @@ public static class SettingsFile
                     }
                     else
                     {
-                        Bad(property.Name, $"a text of {SaveFileCodec.KeyByteLength} characters");
+                        // Going on with another key would set a good save aside as unreadable.
+                        errors.Add($"settings file {path}: \"saveKey\" must be a text of {SaveFileCodec.KeyByteLength} characters; nothing was started and the save is untouched");
                     }
                     break;
                 case "cameras":
@@ -131,7 +169,7 @@ public static class SettingsFile
                     break;
             }
         }
-        return new SettingsLoadResult(settings, messages);
+        return new SettingsLoadResult(settings, messages, errors);
     }
 
     private static Dictionary<string, CameraOverride> ReadCameras(JsonElement value, string key, Action<string, string> bad)

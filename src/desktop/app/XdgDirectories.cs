@@ -11,6 +11,25 @@ public sealed class XdgDirectories(Func<string, string?> getEnvironment)
 
     public string SettingsFile => Path.Combine(Base("XDG_CONFIG_HOME", ".config"), AppFolder, "settings.json");
 
+    /// <summary>The path with a leading "~/" (or a lone "~") made the home folder, as a shell would.</summary>
+    public string ExpandHome(string path)
+    {
+        if (path == "~")
+        {
+            return Home;
+        }
+        return path.StartsWith("~/", StringComparison.Ordinal) ? Path.Combine(Home, path[2..]) : path;
+    }
+
+    private string Home
+    {
+        get
+        {
+            var home = getEnvironment("HOME");
+            return string.IsNullOrEmpty(home) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : home;
+        }
+    }
+
     private string Base(string variable, string homeRelative)
     {
         // The rules say a relative value is invalid and must be ignored.
@@ -19,11 +38,6 @@ public sealed class XdgDirectories(Func<string, string?> getEnvironment)
         {
             return value;
         }
-        var home = getEnvironment("HOME");
-        if (string.IsNullOrEmpty(home))
-        {
-            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        }
-        return Path.Combine(home, homeRelative);
+        return Path.Combine(Home, homeRelative);
     }
 }
