@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Korvane.Engine;
 
@@ -34,10 +35,10 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
             store.Write(codec.Encode(SaveDataJson.ToJson(data), vectorText));
             return true;
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // Whatever failed, the record stays in memory and the next save tries again.
-            Log.Error("savedata file write failed.");
+            Log.Error("savedata file write failed. " + e.Message);
             return false;
         }
     }
@@ -45,6 +46,11 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
     private bool TryRead([NotNullWhen(true)] out SaveData? data, out string error)
     {
         data = null;
+        if (store.IsFolder)
+        {
+            error = "it is a folder";
+            return false;
+        }
         byte[] bytes;
         try
         {
@@ -73,7 +79,23 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
             error = "its text holds no record";
             return false;
         }
+        WarnOfUnknownKeys(json);
         return true;
+    }
+
+    // A damaged first block of the cipher text shows up as a misspelt key, whose field would
+    // otherwise fall back to its default without a word.
+    private static void WarnOfUnknownKeys(string json)
+    {
+        const int MaxNamed = 10;
+        var unknown = SaveDataJson.UnknownKeys(json);
+        if (unknown.Count == 0)
+        {
+            return;
+        }
+        var named = string.Join(", ", unknown.Take(MaxNamed).Select(key => JsonEncodedText.Encode(key, JavaScriptEncoder.UnsafeRelaxedJsonEscaping).ToString()));
+        var more = unknown.Count > MaxNamed ? $" and {unknown.Count - MaxNamed} more" : "";
+        Log.Warning($"savedata file holds keys the game does not know ({named}{more}); they are ignored");
     }
 
     private void MoveAside(DateTime now, string error)

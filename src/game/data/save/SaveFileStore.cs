@@ -23,7 +23,10 @@ public sealed class SaveFileStore
 
     public string TemporaryPath => Path + ".tmp";
 
-    public bool Exists => File.Exists(Path);
+    /// <summary>Whether anything is at the path: a file, or a folder in the way of one.</summary>
+    public bool Exists => File.Exists(Path) || Directory.Exists(Path);
+
+    public bool IsFolder => Directory.Exists(Path);
 
     public byte[] Read() => File.ReadAllBytes(Path);
 
@@ -42,16 +45,23 @@ public sealed class SaveFileStore
         _replace(TemporaryPath, Path);
     }
 
-    /// <summary>Moves an unreadable save aside under a name with the moment, and returns that name.</summary>
+    /// <summary>Moves an unreadable save (or a folder in its place) aside under a name with the moment, and returns that name.</summary>
     public string MoveAside(DateTime now)
     {
         var stem = Path + ".broken-" + now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var target = stem;
-        for (var n = 2; File.Exists(target); n++)
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
         {
             target = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
-        File.Move(Path, target);
+        if (IsFolder)
+        {
+            Directory.Move(Path, target);
+        }
+        else
+        {
+            File.Move(Path, target);
+        }
         return target;
     }
 }

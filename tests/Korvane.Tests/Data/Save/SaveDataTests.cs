@@ -93,6 +93,24 @@ public sealed class SaveDataTests
         => Assert.ThrowsAny<JsonException>(() => SaveDataJson.FromJson(json));
 
     [Fact]
+    public void Text_is_written_as_its_own_characters()
+    {
+        var data = new SaveData();
+        data.CharacterParams[0].Name = "むらびと+<>&'\"\\";
+
+        var json = SaveDataJson.ToJson(data);
+
+        Assert.Contains("\"Name\":\"むらびと+<>&'\\\"\\\\\"", json);
+        Assert.DoesNotContain("\\u", json);
+    }
+
+    [Theory]
+    [InlineData("""{"CharacterParams":[{"Name":"\u3080\u3089\u3073\u3068\u002B\u003C\u003E\u0026\u0027"}]}""")]
+    [InlineData("""{"CharacterParams":[{"Name":"むらびと+<>&'"}]}""")]
+    public void Text_reads_back_the_same_escaped_or_not(string json)
+        => Assert.Equal("むらびと+<>&'", Assert.Single(SaveDataJson.FromJson(json)!.CharacterParams).Name);
+
+    [Fact]
     public void GetWorkData_appends_one_entry_at_level_zero_and_then_returns_it()
     {
         var data = new SaveData();

@@ -129,7 +129,7 @@ public sealed class SaveFileTests : IDisposable
         var ok = Open(replace: (_, _) => throw new IOException("no space left on device")).Save(new SaveData(), "bbbbbbbbbbbbbbbb");
 
         Assert.False(ok);
-        Assert.Equal([new LogEntry(LogLevel.Error, "savedata file write failed.")], capture.Entries);
+        Assert.Equal([new LogEntry(LogLevel.Error, "savedata file write failed. no space left on device")], capture.Entries);
         SaveFixtures.AssertEqual(old, Open().Load(t_now));
     }
 
@@ -141,7 +141,63 @@ public sealed class SaveFileTests : IDisposable
         using var capture = Log.Capture();
 
         Assert.False(new SaveFile(store, new SaveFileCodec(Key)).Save(new SaveData(), "aaaaaaaaaaaaaaaa"));
-        Assert.True(capture.Contains("savedata file write failed."));
+        var error = Assert.Single(capture.Errors);
+        Assert.StartsWith("savedata file write failed. ", error.Message);
+        Assert.True(error.Message.Length > "savedata file write failed. ".Length, "the reason is missing");
+    }
+
+    [Fact]
+    public void A_folder_where_the_save_file_belongs_is_moved_aside_and_saving_works_again()
+    {
+        Directory.CreateDirectory(SavePath);
+        File.WriteAllText(Path.Combine(SavePath, "inside.txt"), "kept");
+        using var capture = Log.Capture();
+
+        var data = Open().Load(t_now);
+
+        Assert.Equal(100.0, data.Money.Value);
+        var aside = SavePath + ".broken-20270102030405";
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
+        var warning = Assert.Single(capture.Warnings);
+        Assert.Contains("it is a folder", warning.Message);
+        Assert.Contains(aside, warning.Message);
+        Assert.True(Open().Save(data, "aaaaaaaaaaaaaaaa"));
+        Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void Keys_the_game_does_not_know_are_named_in_a_warning_and_the_rest_is_read()
+    {
+        const string json = """{"IsEnableSE":false,"Mony":{"value":5},"Money":{"value":777},"CharacterParams":[{"Name":"A","Nmae":"B"}],"Extra":[1]}""";
+        File.WriteAllBytes(SavePath, new SaveFileCodec(Key).Encode(json, "0123456789abcdef"));
+        using var capture = Log.Capture();
+
+        var data = Open().Load(t_now);
+
+        Assert.False(data.IsEnableSE);
+        Assert.Equal(777.0, data.Money.Value);
+        Assert.Equal("A", Assert.Single(data.CharacterParams).Name);
+        var warning = Assert.Single(capture.Warnings);
+        Assert.Contains("(Mony, CharacterParams[0].Nmae, Extra)", warning.Message);
+        Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void A_damaged_vector_shows_as_a_misspelt_first_key_instead_of_a_silent_reset()
+    {
+        var saved = SaveFixtures.Played();
+        saved.IsEnableSE = false;
+        Open().Save(saved, "0123456789abcdef");
+        var bytes = File.ReadAllBytes(SavePath);
+        // In CBC a changed vector byte changes the same byte of the first block: {"IsEnableSE"'s E.
+        bytes[4 + 4] ^= 0x01;
+        File.WriteAllBytes(SavePath, bytes);
+        using var capture = Log.Capture();
+
+        var data = Open().Load(t_now);
+
+        Assert.True(data.IsEnableSE);
+        Assert.Contains(capture.Warnings, w => w.Message.Contains("(IsDnableSE)", StringComparison.Ordinal));
     }
 
     // Writes a damaged save file and returns its bytes.
