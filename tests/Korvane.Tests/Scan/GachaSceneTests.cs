@@ -25,6 +25,7 @@ public sealed class GachaSceneTests
         Refused,
         Hangs,
         HtmlPage,
+        BinaryPage,
         NoAddress,
     }
 
@@ -34,6 +35,7 @@ public sealed class GachaSceneTests
     [InlineData(EReply.Refused, false)]
     [InlineData(EReply.Hangs, false)]
     [InlineData(EReply.HtmlPage, false)]
+    [InlineData(EReply.BinaryPage, false)]
     [InlineData(EReply.NoAddress, false)]
     public void Every_time_service_outcome_ends_in_a_draw(EReply reply, bool usesServerDay)
     {
@@ -43,6 +45,7 @@ public sealed class GachaSceneTests
             EReply.ServerError => LocalTimeServer.Replying(500, "2026-12-20T23:30:07"),
             EReply.Hangs => LocalTimeServer.Hanging(),
             EReply.HtmlPage => LocalTimeServer.Replying(200, "<html><body>" + new string('x', 10_000) + "</body></html>"),
+            EReply.BinaryPage => LocalTimeServer.Replying(200, BinaryPage),
             _ => null,
         };
         Uri? address = reply switch
@@ -75,11 +78,26 @@ public sealed class GachaSceneTests
             Assert.Equal("GET /Korvane/GetTime.php HTTP/1.1", server.LastRequestLine);
         }
 
-        string logPrefix = reply == EReply.Date || reply == EReply.HtmlPage ? "RoutineGetServerTime OK -> " : "RoutineGetServerTime ERROR -> ";
+        string logPrefix = reply switch
+        {
+            EReply.Date => "RoutineGetServerTime OK -> ",
+            EReply.HtmlPage or EReply.BinaryPage => "RoutineGetServerTime ERROR -> the reply was not a date: ",
+            _ => "RoutineGetServerTime ERROR -> ",
+        };
         var line = Assert.Single(world.Game.Log.Entries, e => e.Message.StartsWith("RoutineGetServerTime", StringComparison.Ordinal));
         Assert.StartsWith(logPrefix, line.Message);
-        Assert.True(line.Message.Length <= logPrefix.Length + 200);
+        Assert.Equal(usesServerDay ? LogLevel.Info : LogLevel.Warning, line.Level);
+        var shown = line.Message[logPrefix.Length..];
+        Assert.True(shown.Length <= 200);
+        Assert.DoesNotContain(shown, c => char.IsControl(c) || c == '\uFFFD');
+        if (reply == EReply.BinaryPage)
+        {
+            Assert.Equal("PK" + "garbage" + new string('x', 191), shown);
+        }
     }
+
+    // Control bytes and a broken sequence around a little text, as a compressed file would give.
+    private static readonly string BinaryPage = "PK\u0003\u0004\u0000\u0007garbage\u001b\r\n\uFFFD\u200B" + new string('x', 300);
 
     [Fact]
     public void Leaving_the_scene_cancels_a_request_that_is_still_waiting()

@@ -101,10 +101,15 @@ public sealed partial class GachaScene : Component
             ? request.Result
             : ServerTimeReply.Failure(request.Exception?.GetBaseException().Message ?? "the request failed");
         string text = string.Empty;
-        if (reply.IsSuccess)
+        if (reply.IsSuccess && ServerTimeParser.TryParse(reply.Text, out _))
         {
             text = reply.Text;
-            Log.Info("RoutineGetServerTime OK -> " + Shorten(text));
+            Log.Info("RoutineGetServerTime OK -> " + Printable(text));
+        }
+        else if (reply.IsSuccess)
+        {
+            // Any page at the address answers 200; a reply that is no date is a failed request.
+            Log.Warning("RoutineGetServerTime ERROR -> the reply was not a date: " + Printable(reply.Text));
         }
         else
         {
@@ -114,7 +119,31 @@ public sealed partial class GachaScene : Component
         onComplete?.Invoke(text);
     }
 
-    private static string Shorten(string text) => text.Length <= MaxLoggedReply ? text : text[..MaxLoggedReply];
+    // The reply's printable characters, at most MaxLoggedReply of them: a binary page must not
+    // put control characters into the log.
+    private static string Printable(string text)
+    {
+        var printable = new System.Text.StringBuilder(Math.Min(text.Length, MaxLoggedReply));
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (printable.Length + rune.Utf16SequenceLength > MaxLoggedReply)
+            {
+                break;
+            }
+            if (IsPrintable(rune))
+            {
+                printable.Append(rune.ToString());
+            }
+        }
+        return printable.ToString();
+    }
+
+    private static bool IsPrintable(System.Text.Rune rune)
+        => rune != System.Text.Rune.ReplacementChar && System.Text.Rune.GetUnicodeCategory(rune) is not (
+            System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.Format
+            or System.Globalization.UnicodeCategory.Surrogate or System.Globalization.UnicodeCategory.PrivateUse
+            or System.Globalization.UnicodeCategory.OtherNotAssigned or System.Globalization.UnicodeCategory.LineSeparator
+            or System.Globalization.UnicodeCategory.ParagraphSeparator);
 
     private void SetConnectServerMark(bool isShown) => View?.ConnectServerObject?.SetActive(isShown);
 
