@@ -29,7 +29,7 @@ public sealed class DesktopCaptureTests : IDisposable
         app.Frame();
         bool captured = false;
 
-        PostManager.ExecScreenShot(() => captured = true);
+        PostManager.ExecScreenShot(ok => captured = ok);
         for (int i = 0; i < 10 && !captured; i++)
         {
             app.Frame();

@@ -37,8 +37,9 @@ public sealed class DesktopShareFlowTests : IDisposable
         _loop.Tick(1f / 60f, new InputSnapshot());
         bool shared = false;
 
-        PostManager.ExecScreenShot(() =>
+        PostManager.ExecScreenShot(captured =>
         {
+            Assert.True(captured);
             PostManager.PostTwieetScreenShotQuest(4, 12);
             shared = true;
         });

@@ -358,6 +358,25 @@ public sealed class GachaSceneTests
     }
 
     [Fact]
+    public void A_share_whose_capture_fails_lifts_the_blocker_shares_nothing_and_leaves_the_buttons_working()
+    {
+        using var service = new TimeServiceScope(null);
+        using var world = ScanWorld.Boot();
+        var scene = world.LoadGacha(Code);
+        Assert.True(world.Game.RunUntil(() => scene.CurrentStateName == nameof(GachaScene.MainState), maxSeconds: 1));
+        world.Game.Step(0.5);
+        world.Game.FakeCapture.Fail = true;
+
+        world.Game.Click("ShareButton");
+        Assert.True(scene.UIManager!.RayBlock!.ActiveSelf);
+        Assert.True(world.Game.RunUntil(() => !scene.UIManager.RayBlock.ActiveSelf, maxSeconds: 6));
+
+        Assert.Empty(world.Game.FakeShare.Shares);
+        world.Game.Click("BackButton");
+        Assert.True(world.Game.RunUntilScene("Home", maxSeconds: 1));
+    }
+
+    [Fact]
     public void The_draw_statistics_fill_the_debug_text()
     {
         using var service = new TimeServiceScope(null);

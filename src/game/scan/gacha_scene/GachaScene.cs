@@ -198,10 +198,14 @@ public sealed partial class GachaScene : Component
     private void Share()
     {
         _uiManager?.RayBlock?.SetActive(true);
-        PostManager.ExecScreenShot(() =>
+        PostManager.ExecScreenShot(captured =>
         {
+            // The blocker goes whatever became of the capture, or the result's buttons stay dead.
             _uiManager?.RayBlock?.SetActive(false);
-            PostManager.PostTwieetScreenShotScan(_gachaResult.ItemName, ScanScene.t_lastScanShareCode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (captured)
+            {
+                PostManager.PostTwieetScreenShotScan(_gachaResult.ItemName, ScanScene.t_lastScanShareCode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
         });
     }
 

@@ -11,7 +11,7 @@ public sealed class PostManagerAbsentTests
         using var game = HeadlessGame.Boot();
         bool called = false;
 
-        PostManager.ExecScreenShot(() => called = true);
+        PostManager.ExecScreenShot(_ => called = true);
         PostManager.PostTwieetScreenShotHome();
         game.Step(10);
 

@@ -28,9 +28,9 @@ public sealed class PostManagerTests : IDisposable
     public void A_screenshot_then_a_quest_share_hands_over_text_link_and_picture()
     {
         bool captured = false;
-        PostManager.ExecScreenShot(() =>
+        PostManager.ExecScreenShot(ok =>
         {
-            captured = true;
+            captured = ok;
             PostManager.PostTwieetScreenShotQuest(0, 7);
         });
 
@@ -69,7 +69,7 @@ public sealed class PostManagerTests : IDisposable
         Assert.False(File.Exists(_picture));
         bool captured = false;
 
-        PostManager.ExecScreenShot(() => captured = true);
+        PostManager.ExecScreenShot(ok => captured = ok);
         Assert.Empty(Capture.Captures);
         _game.Step();
 
@@ -85,44 +85,66 @@ public sealed class PostManagerTests : IDisposable
         File.WriteAllText(_picture, "old");
         bool captured = false;
 
-        PostManager.ExecScreenShot(() => captured = true);
+        PostManager.ExecScreenShot(ok => captured = ok);
 
         Assert.False(File.Exists(_picture));
         Assert.True(_game.RunUntil(() => captured, maxSeconds: 1));
         Assert.NotEqual("old", File.ReadAllText(_picture));
     }
 
-    [Fact]
-    public void A_capture_that_never_arrives_gives_up_after_five_seconds()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)] // a paused game clock does not hold the capture open
+    public void A_capture_that_never_arrives_gives_up_after_five_seconds_and_says_so(float timeScale)
     {
         Capture.Fail = true;
-        bool captured = false;
+        Time.TimeScale = timeScale;
+        var results = new List<bool>();
 
-        PostManager.ExecScreenShot(() => captured = true);
+        PostManager.ExecScreenShot(results.Add);
         _game.Step(4.9);
+        Assert.Empty(results);
         Assert.Empty(_game.Log.Errors);
         _game.Step(0.2);
+        Time.TimeScale = 1f;
 
-        Assert.False(captured);
+        Assert.Equal([false], results);
         Assert.Contains(_game.Log.Errors, e => e.Message.Contains("was not written; nothing is shared.", StringComparison.Ordinal));
         Assert.Empty(Share.Shares);
 
         Capture.Fail = false;
-        PostManager.ExecScreenShot(() => captured = true);
-        Assert.True(_game.RunUntil(() => captured, maxSeconds: 1));
+        PostManager.ExecScreenShot(results.Add);
+        Assert.True(_game.RunUntil(() => results.Count == 2, maxSeconds: 1));
+        Assert.Equal([false, true], results);
     }
 
     [Fact]
-    public void A_second_capture_while_one_runs_is_ignored_with_a_warning()
+    public void A_second_capture_while_one_runs_is_refused_at_once_with_a_warning()
     {
         var done = new List<string>();
 
-        PostManager.ExecScreenShot(() => done.Add("first"));
-        PostManager.ExecScreenShot(() => done.Add("second"));
+        PostManager.ExecScreenShot(ok => done.Add($"first {ok}"));
+        PostManager.ExecScreenShot(ok => done.Add($"second {ok}"));
+        Assert.Equal(["second False"], done);
         _game.Step(5);
 
-        Assert.Equal(["first"], done);
+        Assert.Equal(["second False", "first True"], done);
         Assert.Single(Capture.Captures);
         Assert.Contains(_game.Log.Warnings, w => w.Message.StartsWith("[PostManager]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_old_screenshot_that_cannot_be_removed_ends_the_capture_as_failed()
+    {
+        // A folder at the picture's path cannot be deleted as a file.
+        Directory.CreateDirectory(_picture);
+        var results = new List<bool>();
+
+        PostManager.ExecScreenShot(results.Add);
+        _game.Step();
+
+        Assert.Equal([false], results);
+        Assert.Empty(Capture.Captures);
+        Directory.Delete(_picture);
     }
 }
