@@ -28,7 +28,7 @@ public sealed class DrawListCapture(DrawListRenderer renderer, Func<DrawList> cu
             {
                 // Render textures are stored bottom row first.
                 Raylib.ImageFlipVertical(ref image);
-                return ScreenshotWriter.Export(image, path);
+                return ScreenshotWriter.Export(ref image, path);
             }
             finally
             {

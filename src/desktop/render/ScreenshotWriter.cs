@@ -14,7 +14,7 @@ public static class ScreenshotWriter
         var image = ReadScreen();
         try
         {
-            return Export(image, path);
+            return Export(ref image, path);
         }
         finally
         {
@@ -29,8 +29,13 @@ public static class ScreenshotWriter
         return Raylib.LoadImageFromScreen();
     }
 
-    public static bool Export(Image image, string path)
+    /// <summary>
+    /// Writes the picture as an opaque PNG: blending leaves the alpha of anti-aliased edges below 1,
+    /// which would show as pale halos wherever the picture is put. The image is converted in place.
+    /// </summary>
+    public static bool Export(ref Image image, string path)
     {
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));

@@ -40,5 +40,7 @@ public sealed class DesktopCaptureTests : IDisposable
         var picture = Texture2D.Decode(File.ReadAllBytes(path));
         Assert.True(picture.Width > 100 && picture.Height > picture.Width);
         Assert.True(picture.Pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 10, "the picture shows the scene, not one colour");
+        // Blended text edges leave alpha below 1, which shows as halos on a light page.
+        Assert.Equal(0, picture.Pixels.Where((_, i) => i % 4 == 3).Count(alpha => alpha < 255));
     }
 }
