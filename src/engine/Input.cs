@@ -10,6 +10,8 @@ public static class Input
     private static InputSnapshot t_current = new();
     private static bool t_previousPointer;
     private static bool t_currentPointer;
+    private static bool t_previousMiddle;
+    private static bool t_currentMiddle;
 
     /// <summary>Pointer position in canvas units.</summary>
     public static Vector2 PointerPosition => t_current.PointerPosition;
@@ -30,6 +32,9 @@ public static class Input
     public static bool GetPointerDown() => t_currentPointer && !t_previousPointer;
 
     public static bool GetPointerUp() => !t_currentPointer && t_previousPointer;
+
+    /// <summary>True in the frame the middle mouse button goes down.</summary>
+    public static bool GetMiddleButtonDown() => t_currentMiddle && !t_previousMiddle;
 
     public static bool GetKey(Key key) => t_currentKeys.Contains(key);
 
@@ -53,6 +58,8 @@ public static class Input
         t_previousKeys.UnionWith(t_currentKeys);
         t_current = snapshot;
         t_currentPointer = snapshot.PointerHeld;
+        t_previousMiddle = t_currentMiddle;
+        t_currentMiddle = snapshot.MiddleButtonHeld;
         t_currentKeys.Clear();
         t_currentKeys.UnionWith(snapshot.KeysHeld);
     }
@@ -64,6 +71,8 @@ public static class Input
         t_currentKeys.Clear();
         t_previousPointer = false;
         t_currentPointer = false;
+        t_previousMiddle = false;
+        t_currentMiddle = false;
     }
 
     private static float Axis(Key negative, Key negativeAlt, Key positive, Key positiveAlt)

@@ -11,6 +11,9 @@ public sealed class InputSnapshot
     /// <summary>True while the primary pointer button (or a touch) is held.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>True while the middle mouse button is held; a touch screen has none.</summary>
+    public bool MiddleButtonHeld { get; set; }
+
     /// <summary>Wheel movement this frame; positive scrolls up.</summary>
     public float ScrollDelta { get; set; }
 

@@ -54,6 +54,7 @@ public sealed class InputBridge
     {
         _snapshot.PointerPosition = viewport.ToCanvas(Raylib.GetMousePosition());
         _snapshot.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        _snapshot.MiddleButtonHeld = Raylib.IsMouseButtonDown(MouseButton.Middle);
         _snapshot.ScrollDelta = Raylib.GetMouseWheelMove();
         foreach (var (raylibKey, key) in KeyMap.Keys)
         {

@@ -21,6 +21,7 @@ public sealed class HeadlessGame : IDisposable
     private readonly HashSet<Key> _keysHeld = new();
     private Vector2 _pointer;
     private bool _pointerHeld;
+    private bool _middleHeld;
     private string _typedText = string.Empty;
     private float _scrollDelta;
     private bool _disposed;
@@ -253,6 +254,15 @@ public sealed class HeadlessGame : IDisposable
         Step();
     }
 
+    /// <summary>Holds the middle mouse button down for one frame and releases it in the next (two frames).</summary>
+    public void PressMiddleButton()
+    {
+        _middleHeld = true;
+        Step();
+        _middleHeld = false;
+        Step();
+    }
+
     /// <summary>Commits <paramref name="text"/> in one frame, as typing, a paste or an input method would.</summary>
     public void TypeText(string text)
     {
@@ -353,6 +363,7 @@ public sealed class HeadlessGame : IDisposable
         {
             PointerPosition = _pointer,
             PointerHeld = _pointerHeld,
+            MiddleButtonHeld = _middleHeld,
             ScrollDelta = _scrollDelta,
             TypedText = _typedText,
         };

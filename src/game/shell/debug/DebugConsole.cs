@@ -169,6 +169,9 @@ public sealed class DebugConsole : ZelSingleton<DebugConsole>
 
     internal IReadOnlyList<string> LogLines => _logTextList;
 
+    /// <summary>F1 or the middle mouse button, pressed in this frame, shows or hides the overlay.</summary>
+    internal static bool IsToggleInput() => Input.GetKeyDown(Key.F1) || Input.GetMiddleButtonDown();
+
     internal void Bind(
         Transform? canvas,
         GameObject? root,
@@ -215,7 +218,7 @@ public sealed class DebugConsole : ZelSingleton<DebugConsole>
 
         _memoryChecker.Update();
         _canvas?.SetAsLastSibling();
-        if (Input.GetKeyDown(Key.F1))
+        if (IsToggleInput())
         {
             ToggleRoot();
         }

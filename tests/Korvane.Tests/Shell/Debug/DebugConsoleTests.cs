@@ -65,6 +65,41 @@ public sealed class DebugConsoleTests
         Assert.Equal(rest, line[14..]);
     }
 
+    public enum EToggle
+    {
+        F1,
+        MiddleButton,
+        OtherKey,
+    }
+
+    [Theory]
+    [InlineData(EToggle.F1, true)]
+    [InlineData(EToggle.MiddleButton, true)]
+    [InlineData(EToggle.OtherKey, false)]
+    public void F1_or_the_middle_mouse_button_toggles_the_overlay_in_the_frame_it_goes_down(EToggle press, bool toggles)
+    {
+        using var ui = new ShellUi();
+        // The overlay's own frame never runs in the game, so its rule is read by a probe each frame.
+        var probe = new GameObject("Probe").AddComponent<ToggleProbe>();
+        ui.Game.Step();
+        probe.Seen.Clear();
+
+        switch (press)
+        {
+            case EToggle.F1:
+                ui.Game.PressKey(Key.F1);
+                break;
+            case EToggle.MiddleButton:
+                ui.Game.PressMiddleButton();
+                break;
+            default:
+                ui.Game.PressKey(Key.F2);
+                break;
+        }
+
+        Assert.Equal([toggles, false], probe.Seen);
+    }
+
     [Fact]
     public void A_debug_button_calls_back_and_hides_once_its_target_is_gone()
     {
@@ -85,5 +120,12 @@ public sealed class DebugConsoleTests
         Assert.Equal(Color.White, image.Color);
         Assert.Same(button, pushed);
         Assert.False(button.GameObject.ActiveSelf);
+    }
+
+    private sealed class ToggleProbe : Component
+    {
+        public List<bool> Seen { get; } = [];
+
+        protected override void Update() => Seen.Add(DebugConsole.IsToggleInput());
     }
 }
