@@ -1,6 +1,6 @@
 namespace Korvane.Desktop.Tests;
 
-public sealed class SettingsFileTests : IDisposable
+public sealed partial class SettingsFileTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("korvane-settings-").FullName;
 
@@ -129,7 +129,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData(ENotAFile.LinkToAnEndlessDevice)]
     [InlineData(ENotAFile.Folder)]
     [InlineData(ENotAFile.TooLarge)]
-    public async Task Only_a_regular_file_of_at_most_a_megabyte_is_read_the_rest_is_named_and_the_defaults_used(ENotAFile kind)
+    public void Only_a_regular_file_of_at_most_a_megabyte_is_read_the_rest_is_named_and_the_defaults_used(ENotAFile kind)
     {
         var path = Path.Combine(_folder, "settings.json");
         switch (kind)
@@ -148,8 +148,13 @@ public sealed class SettingsFileTests : IDisposable
                 break;
         }
 
-        // Run aside: a pipe read the plain way would wait for a writer for ever.
-        var result = await Task.Run(() => SettingsFile.Load(path)).WaitAsync(TimeSpan.FromSeconds(10));
+        // Run aside: a pipe read the plain way would wait for a writer for ever. A thread of its
+        // own, not a task, so the test goes on on the thread that holds the window's GL context.
+        SettingsLoadResult? loaded = null;
+        var reader = new Thread(() => loaded = SettingsFile.Load(path)) { IsBackground = true };
+        reader.Start();
+        Assert.True(reader.Join(TimeSpan.FromSeconds(10)), "loading the settings did not end");
+        var result = loaded!;
 
         var message = Assert.Single(result.Messages);
         Assert.Contains(path, message);
@@ -191,10 +196,8 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Contains("\"dataDir\"", options.DataDirectorySource);
     }
 
-    private static void MakePipe(string path)
-    {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
-    }
+    private static void MakePipe(string path) => Assert.Equal(0, MakeFifo(path, 0x180));
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "mkfifo", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
+    private static partial int MakeFifo(string path, uint mode);
 }
