@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvane.Data;
+using Korvane.Engine;
 using R3;
 
 namespace Korvane.Battle.UI;
