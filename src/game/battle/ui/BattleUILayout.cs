@@ -5,19 +5,12 @@ using Korvane.Engine.UI;
 namespace Korvane.Battle.UI;
 
 /// <summary>
-/// The battle screen at 1080 × 1920: the information bar on top, the field of enemies under it,
-/// the message box and the player's panel at the bottom, then the effects, the banners, the skill
-/// list and the result views, each drawn over the ones before.
+/// The battle screen at 1080 × 1920, over the field of enemies: the information bar on top, the
+/// message box and the player's panel at the bottom, then the effects, the banners, the skill list
+/// and the result views, each drawn over the ones before.
 /// </summary>
 public static class BattleUILayout
 {
-    /// <summary>The container between the information bar and the message box where the enemies of the stages stand; drawn under every panel, effect and banner.</summary>
-    public const string FieldName = "Field";
-
-    /// <summary>The field's top and bottom on the canvas.</summary>
-    public const float FieldTop = BattlePanelLayout.InfoBarHeight;
-    public const float FieldBottom = BattlePanelLayout.MessageTop;
-
     /// <summary>
     /// Builds the battle UI under <paramref name="root"/> and wires its presenters into <paramref name="uiManager"/>,
     /// before the scene initialises its managers. <paramref name="rouletteFields"/> are the quest's result
@@ -27,7 +20,6 @@ public static class BattleUILayout
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(uiManager);
-        UiBuilder.Container(root, FieldName, Placement.Inset(0f, FieldTop, 0f, 1920f - FieldBottom));
         uiManager.BattleInfoViewPresenter = BattlePanelLayout.BuildInfoBar(root);
         uiManager.PlayerViewPresenter = BattlePanelLayout.BuildPlayer(root, ItemArt.Pictures);
         uiManager.EffectViewPresenter = BattleEffectLayout.Build(root);

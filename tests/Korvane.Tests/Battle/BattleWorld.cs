@@ -1,0 +1,120 @@
+using Korvane.Battle;
+using Korvane.Content;
+using Korvane.Data;
+using Korvane.Engine;
+using Korvane.Engine.Hosting;
+using Korvane.Engine.Platform;
+using Korvane.Services;
+using Korvane.Shell;
+using Zel;
+
+namespace Korvane.Tests.Battle;
+
+/// <summary>
+/// A headless game with the app-wide managers of a real start (save, tables, money, sound,
+/// background, back key, popups, ads, share), a stand-in Home, and quest scenes built from
+/// records made in the test.
+/// </summary>
+internal sealed class BattleWorld : IDisposable
+{
+    private BattleWorld(float frameTime)
+    {
+        Game = HeadlessGame.Boot(options =>
+        {
+            options.FixedDeltaTime = frameTime;
+            options.Scenes["System"] = _ => BuildSystem();
+            options.Scenes["Home"] = _ => new GameObject("HomeStandIn");
+            options.StartScene = "System";
+        });
+        Game.Step();
+        Sounds = new GameObject("SoundProbe").AddComponent<SoundProbe>();
+        EngineObject.DontDestroyOnLoad(Sounds.GameObject);
+    }
+
+    public HeadlessGame Game { get; }
+
+    public SoundProbe Sounds { get; }
+
+    public SaveData SaveData => SaveDataManager.SaveData ?? throw new InvalidOperationException("no save data");
+
+    public static BattleWorld Boot(float frameTime = 1f / 60f) => new(frameTime);
+
+    /// <summary>A stage of enemies of the given types, all at one level, with no commands.</summary>
+    public static QuestStageData Stage(int lv, params int[] types)
+        => new() { Enemies = types.Select(type => new QuestEnemyData { Type = type, Lv = lv }).ToList() };
+
+    public static T Find<T>() where T : class
+        => GameObject.FindFirstObjectOfType<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
+
+    /// <summary>Registers the quest's scene and loads it the way Home does, the quest's id set first.</summary>
+    public BattleScene Load(QuestSceneData data)
+    {
+        QuestScenes.Register(data);
+        ZelSceneManager.LoadScene(QuestScenes.SceneName(data.QuestId), isForce: true);
+        Game.Step();
+        return Find<BattleScene>();
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private static void BuildSystem()
+    {
+        var root = new GameObject("GameSystem");
+        EngineObject.DontDestroyOnLoad(root);
+        root.AddComponent<SaveDataManager>();
+        root.AddComponent<ContextManager>();
+        root.AddComponent<MoneyManager>();
+        root.AddComponent<ZelSoundManager>();
+        root.AddComponent<AdManager>();
+        root.AddComponent<PostManager>();
+        root.AddComponent<GameSystem>().Initialize();
+        SaveDataManager.Initialize(Platform.Paths.InternalFilesPath);
+        SaveDataManager.SaveData!.SetupSoundSetting();
+        PopupLayout.CreateManager();
+        BackGroundLayout.Build();
+    }
+
+    /// <summary>Every sound effect and music started, sampled each frame after the routines and timers.</summary>
+    internal sealed class SoundProbe : Component
+    {
+        private readonly HashSet<int> _seenEffects = [];
+        private readonly HashSet<int> _seenMusic = [];
+
+        public List<(SoundDef.ESEType Effect, double Time)> Effects { get; } = [];
+
+        public List<(SoundDef.EBGMType Music, double Time)> Music { get; } = [];
+
+        public int Count(SoundDef.ESEType effect) => Effects.Count(e => e.Effect == effect);
+
+        public void Clear()
+        {
+            Effects.Clear();
+            Music.Clear();
+        }
+
+        protected override void LateUpdate()
+        {
+            var manager = ZelSoundManager.Instance;
+            if (manager is null)
+            {
+                return;
+            }
+
+            foreach (var param in manager.SePlayParams)
+            {
+                if (_seenEffects.Add(param.UniqueId))
+                {
+                    Effects.Add(((SoundDef.ESEType)param.SoundId, Time.Now));
+                }
+            }
+
+            foreach (var param in manager.BgmPlayParams)
+            {
+                if (_seenMusic.Add(param.UniqueId))
+                {
+                    Music.Add(((SoundDef.EBGMType)param.SoundId, Time.Now));
+                }
+            }
+        }
+    }
+}
