@@ -22,6 +22,10 @@ public sealed class BattleFlowTests
 
         world.Game.Step(0.5);
         Assert.Contains("QUEST 1\nREADY", world.Game.Texts);
+        world.Game.Step(1.9);
+        Assert.Equal(nameof(BattleScene.AwakeState), scene.CurrentStateName);
+        world.Game.Step(0.15);
+        Assert.Equal(nameof(BattleScene.MainState), scene.CurrentStateName);
         Assert.Equal(0, manager.CurrentTurn.CurrentValue);
         Assert.True(world.Game.RunUntil(() => world.Game.Texts.Contains("STAGE 1"), maxSeconds: 5));
         Assert.True(world.Game.RunUntil(() => manager.CurrentStateName == nameof(BattleGameManager.CommandState), maxSeconds: 5));

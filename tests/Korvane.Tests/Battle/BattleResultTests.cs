@@ -123,6 +123,22 @@ public sealed class BattleResultTests : IDisposable
     }
 
     [Fact]
+    public void Sharing_blocks_touches_while_the_screen_is_captured_and_shares_the_quest_and_its_turns()
+    {
+        var scene = Win(turns: 2);
+        var view = scene.UiManager!.ResultViewPresenter!.WinView!;
+
+        _world.Game.Click(view.ShareButton!.GameObject);
+        Assert.True(view.RayBlock!.ActiveSelf);
+        Assert.True(_world.Game.RunUntil(() => _world.Game.FakeShare.Shares.Count == 1, maxSeconds: 2));
+
+        Assert.False(view.RayBlock.ActiveSelf);
+        Assert.Equal(Korvane.Services.PostTexts.Quest(Quest, 2), _world.Game.FakeShare.Shares[0].Text);
+        _world.Game.Click(view.ShareButton.GameObject);
+        Assert.True(_world.Game.RunUntil(() => _world.Game.FakeShare.Shares.Count == 2, maxSeconds: 2));
+    }
+
+    [Fact]
     public void A_quest_without_a_table_row_pays_nothing_and_still_shows_its_result()
     {
         HomeScene.t_targetQuestId = 999;
