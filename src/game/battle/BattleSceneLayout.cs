@@ -136,6 +136,8 @@ public static class BattleSceneLayout
 
         var body = UiBuilder.Container(root, "Body", Placement.Pinned(new(0.5f, 0f), size, size, 0f, BodyTop));
         var picture = PictureLayout.EnemyImage(body, "Picture", Placement.Fill, art);
+        // Lets the damage flash fade the picture alone.
+        picture.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var button = WidgetLayout.Button(body, "Button", string.Empty, Placement.Fill, Color.Clear);
 
         var mark = UiBuilder.Label(root, "TargetMark", "▼", Placement.Pinned(new(0.5f, 0f), 80f, 60f, 0f, LabelHeight), UiTheme.BodySize, UiTheme.Accent);
