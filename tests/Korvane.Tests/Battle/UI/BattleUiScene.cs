@@ -16,17 +16,13 @@ internal static class BattleUiScene
     public static BattleScene Open(BattleWorld world, QuestSceneData? data = null)
     {
         var scene = world.Load(data ?? Quest());
-        if (scene.Ui().Scene is null)
-        {
-            scene.GameManager!.Initialize(scene);
-            scene.PlayerManager!.Initialize(scene);
-            scene.EnemyManager!.Initialize(scene);
-            scene.Ui().Initialize(scene);
-        }
-
         world.Game.Step();
         return scene;
     }
+
+    /// <summary>Steps until the first command phase asks for a command: the stage's enemies stand in the field.</summary>
+    public static bool RunUntilCommand(BattleWorld world, BattleScene scene)
+        => world.Game.RunUntil(() => scene.Ui().PlayerViewPresenter!.PlayerInfoView!.Root!.ActiveSelf, maxSeconds: 10);
 
     public static BattleUIManager Ui(this BattleScene scene) => scene.UiManager ?? throw new InvalidOperationException("no UI manager");
 
@@ -36,13 +32,16 @@ internal static class BattleUiScene
 
     public static EffectViewPresenter Effects(this BattleScene scene) => scene.Ui().EffectViewPresenter!;
 
-    /// <summary>Every game object in the world, shown or hidden.</summary>
+    /// <summary>Every game object of the battle scene, shown or hidden; the kept managers' objects (sound sources among them) are not counted.</summary>
     public static int CountObjects()
     {
         var count = 0;
         foreach (var root in GameObject.RootObjects)
         {
-            count += CountTree(root.Transform);
+            if (root.SceneName.StartsWith(QuestScenes.ScenePrefix, StringComparison.Ordinal))
+            {
+                count += CountTree(root.Transform);
+            }
         }
 
         return count;

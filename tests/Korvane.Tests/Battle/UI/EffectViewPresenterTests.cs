@@ -101,6 +101,7 @@ public sealed class EffectViewPresenterTests
     {
         using var world = BattleWorld.Boot();
         var scene = BattleUiScene.Open(world);
+        Assert.True(BattleUiScene.RunUntilCommand(world, scene));
         var player = scene.Player();
         player.MaxHp.Value = 1_000_000;
         player.Hp.Value = 1;
