@@ -50,9 +50,6 @@ public sealed class EffectViewPresenterTests
         Assert.Equal(before, BattleUiScene.CountObjects());
     }
 
-    private static bool Draws(BattleWorld world, EffectViewPresenter.EEffect effect)
-        => world.Game.DrawList.Commands.OfType<DrawTexture>().Any(draw => draw.Texture.Name.StartsWith($"Effect_{effect}_", StringComparison.Ordinal));
-
     [Theory]
     [InlineData(EffectViewPresenter.EEffect.None)]
     [InlineData((EffectViewPresenter.EEffect)15)]
@@ -126,4 +123,7 @@ public sealed class EffectViewPresenterTests
         Assert.Equal(counts[100], counts[1000]);
         Assert.True(presenter.Transform.ChildCount > 0);
     }
+
+    private static bool Draws(BattleWorld world, EffectViewPresenter.EEffect effect)
+        => world.Game.DrawList.Commands.OfType<DrawTexture>().Any(draw => draw.Texture.Name.StartsWith($"Effect_{effect}_", StringComparison.Ordinal));
 }
