@@ -13,8 +13,8 @@ internal static class BattleEffectLayout
 {
     public const string PlayState = "Play";
 
-    // Where the effects that cover the whole field put themselves: the field's middle.
-    private const float FieldCenterOffset = -330f;
+    // Where the effects that cover the whole field put themselves: the field's middle, measured from the canvas's.
+    private const float FieldCenterOffset = BattleSceneLayout.FieldTop + (BattleSceneLayout.FieldHeight * 0.5f) - 960f;
 
     private static readonly Color t_damageColor = Color.White;
     private static readonly Color t_healColor = Color.FromRgba(120, 255, 140);

@@ -49,7 +49,7 @@ internal static class BattlePanelLayout
 
     public static BattleInfoViewPresenter BuildInfoBar(Transform root)
     {
-        var bar = UiBuilder.Panel(root, nameof(BattleInfoView), Placement.TopBand(InfoBarHeight), UiTheme.Window with { A = 0.88f });
+        var bar = UiBuilder.Panel(root, nameof(BattleInfoView), Placement.TopBand(InfoBarHeight), UiTheme.Window);
         bar.RaycastTarget = false;
         UiBuilder.Panel(bar.Transform, "Edge", Placement.BottomBand(6f), UiTheme.WindowEdge).RaycastTarget = false;
         var view = bar.GameObject.AddComponent<BattleInfoView>();
@@ -90,7 +90,8 @@ internal static class BattlePanelLayout
 
         var skinFrame = UiBuilder.Panel(inner, "SkinFrame", Placement.At(30f, SkinTop, 300f, 300f), UiTheme.Track, UiTheme.Corner);
         skinFrame.RaycastTarget = false;
-        view.SkinImage = PictureLayout.SkinImage(skinFrame.Transform, "SkinImage", Placement.Inset(14f, 14f, 14f, 14f), art);
+        // Centred, so that the effects played at the player stand on the picture.
+        view.SkinImage = PictureLayout.SkinImage(skinFrame.Transform, "SkinImage", Placement.Centered(272f, 272f), art);
         var damageFlash = UiBuilder.Panel(skinFrame.Transform, "DamageFlash", Placement.Fill, new Color(1f, 0.15f, 0.1f, 0f), UiTheme.Corner);
         damageFlash.RaycastTarget = false;
 
