@@ -1,8 +1,14 @@
+using Korvane.Content;
 using Korvane.Engine;
+using Korvane.Engine.UI;
 
 namespace Korvane.Battle.UI;
 
-/// <summary>The battle screen's panels, banners, result views, effects and skill list.</summary>
+/// <summary>
+/// The battle screen at 1080 × 1920, over the field of enemies: the information bar on top, the
+/// message box and the player's panel at the bottom, then the effects, the banners, the skill list
+/// and the result views, each drawn over the ones before.
+/// </summary>
 public static class BattleUILayout
 {
     /// <summary>
@@ -12,5 +18,25 @@ public static class BattleUILayout
     /// </summary>
     public static void Build(Transform root, BattleUIManager uiManager, IReadOnlyList<(float Width, float Value)>? rouletteFields = null)
     {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(uiManager);
+        uiManager.BattleInfoViewPresenter = BattlePanelLayout.BuildInfoBar(root);
+        uiManager.PlayerViewPresenter = BattlePanelLayout.BuildPlayer(root, ItemArt.Pictures);
+        uiManager.EffectViewPresenter = BattleEffectLayout.Build(root);
+        uiManager.StageViewPresenter = BattleBannerLayout.BuildStage(root);
+        uiManager.ReadyViewPresenter = BattleBannerLayout.BuildReady(root);
+        uiManager.SkillSelectViewPresenter = BattleSkillListLayout.Build(root);
+        uiManager.ResultViewPresenter = BattleBannerLayout.BuildResults(root, rouletteFields);
+    }
+
+    /// <summary>A bold, outlined, one-line label of the battle screen.</summary>
+    internal static Text Label(Transform parent, string name, Placement placement, float size, Color color, TextAlign align = TextAlign.Center)
+    {
+        var label = UiBuilder.Label(parent, name, string.Empty, placement, size, color, align);
+        label.Bold = true;
+        label.Wrap = false;
+        label.OutlineColor = UiTheme.Outline;
+        label.OutlineWidth = 3f;
+        return label;
     }
 }

@@ -1,0 +1,125 @@
+using System.Globalization;
+using Korvane.Data;
+using Korvane.Engine;
+using R3;
+
+namespace Korvane.Battle.UI;
+
+/// <summary>Builds one row per owned skill, in skill order, keeps each row's use button on the player's MP, and passes a chosen row on.</summary>
+public sealed class SkillSelectViewPresenter : BattleUIPresenter
+{
+    private readonly List<SkillSelectViewElememt> _elements = [];
+    private readonly Subject<SkillSelectViewElememt> _onClickElement = new();
+    private readonly (int UseMP, string Text)?[] _buttonTexts = new (int, string)?[(int)SkillDef.SkillType.Max];
+    private SkillSelectView? _view;
+
+    public SkillSelectView? View { get => _view; internal set => _view = value; }
+
+    /// <summary>Each row whose use button was pressed.</summary>
+    public Observable<SkillSelectViewElememt> OnClickElement => _onClickElement;
+
+    internal IReadOnlyList<SkillSelectViewElememt> Elements => _elements;
+
+    public override void Initialize(BattleUIManager uiManager)
+    {
+        base.Initialize(uiManager);
+        if (_view is null)
+        {
+            return;
+        }
+
+        var owned = SaveDataManager.SaveData?.SkillParams;
+        for (var type = SkillDef.SkillType.Slash; type < SkillDef.SkillType.Max; type++)
+        {
+            var skillType = (int)type;
+            if (owned is null || !owned.Exists(param => param.SkillType == skillType))
+            {
+                continue;
+            }
+
+            var element = _view.CreateElement();
+            if (element is null)
+            {
+                continue;
+            }
+
+            element.SkillType = type;
+            element.Button?.OnClickObserver.Subscribe(_ => OnClickElementButton(element)).AddTo(this);
+            UpdateElement(element);
+            _elements.Add(element);
+        }
+
+        _view.BackGroundButton?.OnClickObserver.Subscribe(_ => _view.Hide()).AddTo(this);
+    }
+
+    protected override void Update()
+    {
+        foreach (var element in _elements)
+        {
+            UpdateElement(element);
+        }
+    }
+
+    protected override void OnDestroy() => _onClickElement.Dispose();
+
+    private void UpdateElement(SkillSelectViewElememt? element)
+    {
+        if (element is null || SkillDef.GetSkill(element.SkillType) is not { } skill)
+        {
+            return;
+        }
+
+        element.GameObject.SetActive(true);
+        if (element.TitleText is { } title)
+        {
+            title.Value = skill.Name;
+        }
+
+        if (element.CommentText is { } comment)
+        {
+            comment.Value = skill.Comment ?? string.Empty;
+        }
+
+        if (element.ButtonText is { } buttonText)
+        {
+            buttonText.Value = ButtonTextOf(skill);
+        }
+
+        if (element.Button is { } button)
+        {
+            button.Interactable = IsEnableUse(element.SkillType);
+        }
+    }
+
+    // The rows are refreshed every frame; the cost line is kept so that a frame makes no new text.
+    private string ButtonTextOf(SkillDef.SkillParam skill)
+    {
+        var index = (int)skill.SkillType;
+        if (_buttonTexts[index] is not { } cached || cached.UseMP != skill.UseMP)
+        {
+            cached = (skill.UseMP, string.Format(CultureInfo.CurrentCulture, "MP {0}\n使用する", skill.UseMP));
+            _buttonTexts[index] = cached;
+        }
+
+        return cached.Text;
+    }
+
+    private bool IsEnableUse(SkillDef.SkillType skillType)
+    {
+        if (SkillDef.GetSkill(skillType) is not { } skill)
+        {
+            return false;
+        }
+
+        var player = Scene?.PlayerManager?.MainPlayer;
+        return player is not null && player.Mp.Value >= skill.UseMP;
+    }
+
+    private void OnClickElementButton(SkillSelectViewElememt? element)
+    {
+        if (element is not null)
+        {
+            _onClickElement.OnNext(element);
+        }
+    }
+}
