@@ -1,5 +1,6 @@
 using Korvane.Data;
 using Korvane.Engine;
+using R3;
 
 namespace Korvane.Battle;
 
@@ -22,6 +23,8 @@ public sealed class PlayerManager : BattleManager
             return;
         }
 
+        // Before the hit changes the hit points, once per hit.
+        MainPlayer.OnPlayerDamage.Subscribe(_ => Scene?.UiManager?.PlayerViewPresenter?.PlayerView?.PlayDamage()).AddTo(this);
         SetupParam();
     }
 

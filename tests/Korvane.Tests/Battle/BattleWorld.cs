@@ -27,21 +27,46 @@ internal sealed class BattleWorld : IDisposable
             options.StartScene = "System";
         });
         Game.Step();
-        Sounds = new GameObject("SoundProbe").AddComponent<SoundProbe>();
-        EngineObject.DontDestroyOnLoad(Sounds.GameObject);
+        var probes = new GameObject("Probes");
+        EngineObject.DontDestroyOnLoad(probes);
+        Sounds = probes.AddComponent<SoundProbe>();
+        Messages = probes.AddComponent<MessageProbe>();
     }
 
     public HeadlessGame Game { get; }
 
     public SoundProbe Sounds { get; }
 
+    public MessageProbe Messages { get; }
+
     public SaveData SaveData => SaveDataManager.SaveData ?? throw new InvalidOperationException("no save data");
+
+    /// <summary>The level of the enemy kinds that <see cref="AddEnemyKinds"/> makes.</summary>
+    public const int TestLevel = 900;
 
     public static BattleWorld Boot(float frameTime = 1f / 60f) => new(frameTime);
 
     /// <summary>A stage of enemies of the given types, all at one level, with no commands.</summary>
     public static QuestStageData Stage(int lv, params int[] types)
         => new() { Enemies = types.Select(type => new QuestEnemyData { Type = type, Lv = lv }).ToList() };
+
+    /// <summary>
+    /// Enemy kinds of level <see cref="TestLevel"/> whose stats are exactly the given numbers (the
+    /// level's base row is all ones), added to the shipped tables for this game.
+    /// </summary>
+    public static void AddEnemyKinds(params (int Id, string Name, double Hp, double Attack, double Speed)[] kinds)
+    {
+        var baseRows = ContextManager.EnemyBaseParamContext!.Params;
+        if (!baseRows.Exists(row => row.Lv == TestLevel))
+        {
+            baseRows.Insert(0, new EnemyBaseParamContext.Param { Lv = TestLevel, BaseHP = 1, BaseMP = 1, BaseAttack = 1, BaseSpeed = 1 });
+        }
+
+        foreach (var (id, name, hp, attack, speed) in kinds)
+        {
+            ContextManager.EnemyIndividuallyContext!.Params.Insert(0, new EnemyIndividuallyContext.Param { Id = id, Name = name, HPRate = hp, MPRate = 0, AttackRate = attack, SpeedRate = speed });
+        }
+    }
 
     public static T Find<T>() where T : class
         => GameObject.FindFirstObjectOfType<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
@@ -72,6 +97,26 @@ internal sealed class BattleWorld : IDisposable
         SaveDataManager.SaveData!.SetupSoundSetting();
         PopupLayout.CreateManager();
         BackGroundLayout.Build();
+    }
+
+    /// <summary>Every text the player's message box shows, in order, sampled each frame.</summary>
+    internal sealed class MessageProbe : Component
+    {
+        private string? _last;
+
+        public List<string> Lines { get; } = [];
+
+        protected override void LateUpdate()
+        {
+            var box = GameObject.FindFirstObjectOfType<Korvane.Battle.UI.PlayerInfoView>();
+            var text = box is not null && box.Root is { ActiveInHierarchy: true } ? box.Text?.Value : null;
+            if (text is not null && text != _last)
+            {
+                Lines.Add(text);
+            }
+
+            _last = text;
+        }
     }
 
     /// <summary>Every sound effect and music started, sampled each frame after the routines and timers.</summary>
