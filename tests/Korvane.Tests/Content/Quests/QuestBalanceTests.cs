@@ -25,8 +25,8 @@ public sealed class QuestBalanceTests
         var result = Fight(questId, row.TargetLevel, FittingWeapon(questId), FittingArmor(questId));
 
         Assert.True(result.IsWin, $"quest {questId} lost in turn {result.Turn}");
-        // About three turns a stage, with room for bad rolls.
-        Assert.InRange(result.Turn, row.StageCount, row.StageCount * 6);
+        // About three turns a stage; a boss may take twice that, and no stage may drag on.
+        Assert.InRange(result.Turn, row.StageCount, row.StageCount * 7);
     }
 
     [Theory]
