@@ -115,10 +115,6 @@ public sealed partial class BattleScene
             _disposer = null;
         }
 
-        /// <summary>The bonus of the roulette's multiplier: (multiplier − 1) × reward in single precision, never below 0.</summary>
-        internal static long CalcRouletteBonus(float multiplier, long reward)
-            => Math.Max(0L, (long)((multiplier - 1f) * (float)reward));
-
         private static void RecordClearTurn(int questId, int turn)
         {
             var saveData = SaveDataManager.SaveData;
@@ -142,7 +138,6 @@ public sealed partial class BattleScene
             }
         }
 
-        // The income per second times the quest's seconds, at least one G a second.
         private static long CalcReward(int questId)
         {
             var row = ContextManager.QuestContext?.Params.Find(param => param.Id == questId);
@@ -152,8 +147,7 @@ public sealed partial class BattleScene
                 return 0;
             }
 
-            var income = Math.Max(1.0, WorkManager.GetAllWorkMoneyPerSec());
-            return (long)(income * row.RewordMoneySec);
+            return BattleScene.CalcReward(WorkManager.GetAllWorkMoneyPerSec(), row.RewordMoneySec);
         }
 
         private void TakeRouletteBonus()

@@ -103,6 +103,17 @@ public sealed partial class BattleScene : Component
     // Leaving the scene any other way than through the end of the fight must not keep the game fast.
     protected override void OnDestroy() => Time.TimeScale = 1f;
 
+    /// <summary>The quest's reward: the income per second, at least 1 G, times the quest's seconds, truncated.</summary>
+    internal static long CalcReward(double incomePerSec, float rewordMoneySec)
+        => (long)(Math.Max(1.0, incomePerSec) * rewordMoneySec);
+
+    /// <summary>
+    /// The roulette's bonus: (multiplier − 1) × reward in single precision, truncated. Never below 0:
+    /// a field under 1 under the pin would otherwise take money away.
+    /// </summary>
+    internal static long CalcRouletteBonus(float multiplier, long reward)
+        => Math.Max(0L, (long)((multiplier - 1f) * (float)reward));
+
     private static string ReadyText()
         => string.Format(CultureInfo.InvariantCulture, ReadyTextFormat, HomeScene.t_targetQuestId + 1);
 

@@ -1,6 +1,8 @@
 using Korvane.Battle;
 using Korvane.Data;
+using Korvane.Engine;
 using Korvane.Home;
+using Zel;
 using static Korvane.Tests.Battle.BattleWorld;
 
 namespace Korvane.Tests.Battle;
@@ -31,5 +33,106 @@ public sealed class BattleFlowTests
         Assert.True(world.Game.RunUntil(() => manager.CurrentTurn.CurrentValue == 2, maxSeconds: 10));
 
         Assert.Equal(["ジュウニの攻撃！", "むらびとの攻撃！", "テンの攻撃！", "ハチの攻撃！", BattleGameManager.CommandPrompt], world.Messages.Lines);
+    }
+
+    [Fact]
+    public void The_flash_skill_puts_the_slowest_player_first()
+    {
+        using var world = Boot();
+        AddEnemyKinds((904, "ジュウニ", 100_000, 1, 12), (905, "ジュウ", 100_000, 1, 10));
+        world.SaveData.SkillParams.Add(new SaveData.SkillParam { SkillType = (int)SkillDef.SkillType.SenkounoIchigeki });
+        var scene = world.LoadToCommand(new QuestSceneData { QuestId = 0, Stages = [Stage(TestLevel, 904, 905)] });
+        var player = scene.PlayerManager!.MainPlayer!;
+        player.Speed.Value = 1;
+        player.Mp.Value = 1_000;
+        world.Messages.Lines.Clear();
+
+        ChooseSkill(world, scene, SkillDef.SkillType.SenkounoIchigeki);
+        Assert.True(world.Game.RunUntil(() => scene.GameManager!.CurrentTurn.CurrentValue == 2, maxSeconds: 10));
+
+        Assert.Equal(["むらびとの閃光の一撃！", "ジュウニの攻撃！", "ジュウの攻撃！", BattleGameManager.CommandPrompt], world.Messages.Lines);
+    }
+
+    [Fact]
+    public void No_enemy_acts_once_the_player_has_felled_the_last()
+    {
+        using var world = Boot();
+        AddEnemyKinds((906, "ヒトツ", 1, 1, 8), (907, "フタツ", 1, 1, 7));
+        world.SaveData.SkillParams.Add(new SaveData.SkillParam { SkillType = (int)SkillDef.SkillType.Stream });
+        var scene = world.LoadToCommand(new QuestSceneData { QuestId = 0, Stages = [Stage(TestLevel, 906, 907)] });
+        var player = scene.PlayerManager!.MainPlayer!;
+        player.Speed.Value = 10;
+        player.Attack.Value = 100;
+        world.Messages.Lines.Clear();
+
+        ChooseSkill(world, scene, SkillDef.SkillType.Stream);
+        Assert.True(world.Game.RunUntil(() => scene.GameManager!.CurrentStateName == nameof(BattleGameManager.EndState), maxSeconds: 10));
+
+        Assert.Equal(["むらびとのストリーム！"], world.Messages.Lines);
+        Assert.True(scene.GameManager!.GameResult.IsWin);
+        Assert.Equal(1, scene.GameManager.GameResult.Turn);
+    }
+
+    [Fact]
+    public void A_block_in_the_turn_that_clears_a_stage_holds_into_the_next_stage_first_turn_only()
+    {
+        using var world = Boot();
+        AddEnemyKinds((908, "マエ", 1_000, 1, 8), (909, "アト", 100_000, 1, 8));
+        world.SaveData.SkillParams.Add(new SaveData.SkillParam { SkillType = (int)SkillDef.SkillType.Block });
+        var scene = world.LoadToCommand(new QuestSceneData { QuestId = 0, Stages = [Stage(TestLevel, 908), Stage(TestLevel, 909)] });
+        var manager = scene.GameManager!;
+        var player = scene.PlayerManager!.MainPlayer!;
+        player.Speed.Value = 10;
+        var first = scene.EnemyManager!.EnemyActors[0];
+
+        ChooseSkill(world, scene, SkillDef.SkillType.Block);
+        // The stage falls in the Block's own turn, felled while the player's action runs.
+        Assert.True(world.Game.RunUntil(() => world.Messages.Lines.Contains("むらびとのブロック！"), maxSeconds: 5));
+        manager.Actions!.ApplyDamage(first, System.Numerics.Vector3.Zero, 10_000, SoundDef.ESEType.Hit);
+        Assert.True(world.Game.RunUntil(() => manager.CurrentStage.CurrentValue == 1 && manager.CurrentStateName == nameof(BattleGameManager.CommandState), maxSeconds: 15));
+        Assert.True(player.IsSkillBlock.Value);
+
+        world.Game.Click(scene.UiManager!.PlayerViewPresenter!.PlayerView!.AttackButton!.GameObject);
+        Assert.True(world.Game.RunUntil(() => manager.CurrentTurn.CurrentValue == 3, maxSeconds: 10));
+        Assert.False(player.IsSkillBlock.Value);
+    }
+
+    [Fact]
+    public void Auto_attack_attacks_every_turn_at_double_speed_and_the_scene_leaves_the_speed_normal()
+    {
+        using var world = Boot();
+        AddEnemyKinds((910, "カカシ", 100_000, 1, 1));
+        var scene = world.LoadToCommand(new QuestSceneData { QuestId = 0, Stages = [Stage(TestLevel, 910)] });
+        var manager = scene.GameManager!;
+        var player = scene.PlayerManager!.MainPlayer!;
+        player.Speed.Value = 10;
+        player.LastCommand = (int)SkillDef.SkillType.Block;
+        world.Messages.Lines.Clear();
+
+        world.SaveData.IsAutoAttack.Value = true;
+        Assert.Equal(2f, Time.TimeScale);
+        var (gameStart, realStart) = (Time.Now, Time.UnscaledNow);
+        Assert.True(world.Game.RunUntil(() => manager.CurrentTurn.CurrentValue == 4, maxSeconds: 30));
+        var (game, real) = (Time.Now - gameStart, Time.UnscaledNow - realStart);
+
+        Assert.InRange(game / real, 1.95, 2.05);
+        Assert.Equal(3, world.Messages.Lines.Count(line => line == "むらびとの攻撃！"));
+        Assert.Equal(-1, player.LastCommand);
+
+        world.SaveData.IsAutoAttack.Value = false;
+        Assert.Equal(1f, Time.TimeScale);
+        world.SaveData.IsAutoAttack.Value = true;
+        ZelSceneManager.LoadScene("Home");
+        Assert.True(world.Game.RunUntilScene("Home", maxSeconds: 1));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    // Opens the skill list with the skill button and picks the row of that skill.
+    private static void ChooseSkill(BattleWorld world, BattleScene scene, SkillDef.SkillType skill)
+    {
+        world.Game.Click(scene.UiManager!.PlayerViewPresenter!.PlayerView!.SkillButton!.GameObject);
+        world.Game.Step(0.6);
+        var row = scene.UiManager.SkillSelectViewPresenter!.Elements.First(element => element.SkillType == skill);
+        world.Game.Click(row.Button!.GameObject);
     }
 }

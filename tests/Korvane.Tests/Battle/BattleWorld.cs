@@ -1,4 +1,6 @@
+using System.Collections;
 using Korvane.Battle;
+using Korvane.Battle.UI;
 using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
@@ -31,6 +33,7 @@ internal sealed class BattleWorld : IDisposable
         EngineObject.DontDestroyOnLoad(probes);
         Sounds = probes.AddComponent<SoundProbe>();
         Messages = probes.AddComponent<MessageProbe>();
+        Numbers = probes.AddComponent<NumberProbe>();
     }
 
     public HeadlessGame Game { get; }
@@ -38,6 +41,8 @@ internal sealed class BattleWorld : IDisposable
     public SoundProbe Sounds { get; }
 
     public MessageProbe Messages { get; }
+
+    public NumberProbe Numbers { get; }
 
     public SaveData SaveData => SaveDataManager.SaveData ?? throw new InvalidOperationException("no save data");
 
@@ -80,6 +85,29 @@ internal sealed class BattleWorld : IDisposable
         return Find<BattleScene>();
     }
 
+    /// <summary>Loads the quest and runs it to its first command phase, all enemies in the field.</summary>
+    public BattleScene LoadToCommand(QuestSceneData data)
+    {
+        var scene = Load(data);
+        var manager = scene.GameManager!;
+        if (!Game.RunUntil(() => manager.CurrentStateName == nameof(BattleGameManager.CommandState), maxSeconds: 20))
+        {
+            throw new InvalidOperationException("the battle never reached a command phase");
+        }
+
+        return scene;
+    }
+
+    /// <summary>Runs <paramref name="routine"/> to its end on a kept object, stepping frames.</summary>
+    public void Run(IEnumerator routine, double maxSeconds = 30)
+    {
+        var running = Messages.StartRoutine(routine);
+        if (!Game.RunUntil(() => !running.IsRunning, maxSeconds))
+        {
+            throw new InvalidOperationException("the routine did not end");
+        }
+    }
+
     public void Dispose() => Game.Dispose();
 
     private static void BuildSystem()
@@ -108,7 +136,7 @@ internal sealed class BattleWorld : IDisposable
 
         protected override void LateUpdate()
         {
-            var box = GameObject.FindFirstObjectOfType<Korvane.Battle.UI.PlayerInfoView>();
+            var box = GameObject.FindFirstObjectOfType<PlayerInfoView>();
             var text = box is not null && box.Root is { ActiveInHierarchy: true } ? box.Text?.Value : null;
             if (text is not null && text != _last)
             {
@@ -116,6 +144,29 @@ internal sealed class BattleWorld : IDisposable
             }
 
             _last = text;
+        }
+    }
+
+    /// <summary>Every damage and heal number made, in order: the effect's name and its text.</summary>
+    internal sealed class NumberProbe : Component
+    {
+        private readonly HashSet<TextEffectView> _seen = [];
+
+        public List<(string Effect, string Text)> Made { get; } = [];
+
+        public List<string> Damage => Made.Where(m => m.Effect.StartsWith(nameof(EffectViewPresenter.EEffect.DamageNum), StringComparison.Ordinal)).Select(m => m.Text).ToList();
+
+        public List<string> Heal => Made.Where(m => m.Effect.StartsWith(nameof(EffectViewPresenter.EEffect.HealNum), StringComparison.Ordinal)).Select(m => m.Text).ToList();
+
+        protected override void LateUpdate()
+        {
+            foreach (var view in GameObject.FindObjectsOfType<TextEffectView>())
+            {
+                if (view.GameObject.ActiveInHierarchy && _seen.Add(view))
+                {
+                    Made.Add((view.GameObject.Name, view.Text?.Value ?? string.Empty));
+                }
+            }
         }
     }
 

@@ -1,0 +1,216 @@
+using Korvane.Battle;
+using Korvane.Data;
+using Korvane.Engine;
+using Korvane.Engine.Platform;
+using Korvane.Content;
+using Korvane.Home;
+using R3;
+using static Korvane.Tests.Battle.BattleWorld;
+
+namespace Korvane.Tests.Battle;
+
+public sealed class BattleResultTests : IDisposable
+{
+    private const int Quest = 3;
+    private const double PlayerAttack = 10;
+
+    private readonly BattleWorld _world = Boot();
+
+    public BattleResultTests()
+    {
+        AddEnemyKinds((970, "マト", 1, 0, 1));
+        HomeScene.t_targetQuestId = Quest;
+        // Every roll at its top, so each plain attack deals the player's attack whole.
+        _world.Game.FakeRandom.EnqueueFractions(Enumerable.Repeat(1f, 500).ToArray());
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(2.5, 60f, 150L)]
+    [InlineData(0.0, 120.5f, 120L)]   // no job: one G a second
+    [InlineData(0.4, 10f, 10L)]
+    public void The_reward_is_the_income_times_the_quest_seconds(double income, float seconds, long reward)
+        => Assert.Equal(reward, BattleScene.CalcReward(income, seconds));
+
+    [Theory]
+    [InlineData(3f, 150L, 300L)]
+    [InlineData(2f, 16_777_217L, 16_777_216L)]   // single precision
+    [InlineData(1f, 150L, 0L)]
+    [InlineData(0f, 150L, 0L)]                   // a field of 0 under the pin takes nothing away
+    public void The_roulette_bonus_is_the_multiplier_less_one_times_the_reward(float multiplier, long reward, long bonus)
+        => Assert.Equal(bonus, BattleScene.CalcRouletteBonus(multiplier, reward));
+
+    [Fact]
+    public void A_clear_is_recorded_when_it_is_the_first_or_takes_fewer_turns()
+    {
+        Win(turns: 7);
+        Assert.Contains("QUEST4 CLEAR!", _world.Game.Texts);
+        Assert.Contains("7ターン", _world.Game.Texts);
+        Assert.Equal(7, SavedRecord()!.ClearTurn);
+
+        // A marker that only a save would write shows whether the next result saved.
+        _world.SaveData.ToHomeCount = 41;
+        Win(turns: 7);
+        Assert.Equal(7, Assert.Single(_world.SaveData.QuestParams).ClearTurn);
+        Assert.NotEqual(41, SavedFile().ToHomeCount);
+
+        Win(turns: 5);
+        Assert.Equal(5, SavedRecord()!.ClearTurn);
+        Assert.Equal(41, SavedFile().ToHomeCount);
+    }
+
+    [Fact]
+    public void The_roulette_adds_its_bonus_once_and_the_money_reaches_home_saved()
+    {
+        SetQuestSeconds(150f);
+        var moneyBefore = _world.SaveData.Money.Value;
+        var scene = Win(turns: 1, rouletteFields: [(1000f, 3f)]);
+        var view = scene.UiManager!.ResultViewPresenter!.WinView!;
+        Assert.Equal(150L, scene.AddMoney);
+        Assert.Contains("150 Gを獲得！", _world.Game.Texts);
+        Assert.True(view.RewordButton!.Interactable);
+        _world.Game.Step(0.2);
+        Assert.Equal("動画を見ると\n獲得金額3倍！", view.RewordButtonText!.Value);
+
+        _world.Game.Click(view.RewordButton.GameObject);
+        _world.Game.Step(0.5);
+
+        Assert.Contains("報酬追加！", _world.Game.Texts);
+        Assert.Contains("報酬が\n300 G\n追加されました！", _world.Game.Texts);
+        Assert.Equal(450L, scene.AddMoney);
+        Assert.Contains("450 Gを獲得！", _world.Game.Texts);
+        Assert.False(view.RewordButton.Interactable);
+        Assert.False(view.Roulette!.IsSweeping);
+
+        _world.Game.Click("DisagreeButton");
+        _world.Game.Step(0.5);
+        _world.Game.Click(view.BackButton!.GameObject);
+        Assert.True(_world.Game.RunUntilScene("Home", maxSeconds: 2));
+        Assert.Equal(moneyBefore + 450, _world.SaveData.Money.Value);
+        Assert.Equal(moneyBefore + 450, SavedFile().Money.Value);
+    }
+
+    [Fact]
+    public void The_reward_is_held_to_the_money_cap_when_it_is_paid()
+    {
+        SetQuestSeconds(150f);
+        _world.SaveData.Money.Value = MoneyManager.MaxMoney - 100;
+        var scene = Win(turns: 1);
+
+        _world.Game.Click(scene.UiManager!.ResultViewPresenter!.WinView!.BackButton!.GameObject);
+        Assert.True(_world.Game.RunUntilScene("Home", maxSeconds: 2));
+
+        Assert.Equal(MoneyManager.MaxMoney, _world.SaveData.Money.Value);
+        Assert.Equal(MoneyManager.MaxMoney, SavedFile().Money.Value);
+    }
+
+    [Fact]
+    public void Quitting_from_the_result_screen_pays_and_saves_the_reward_first()
+    {
+        SetQuestSeconds(150f);
+        var moneyBefore = _world.SaveData.Money.Value;
+        Win(turns: 1);
+
+        _world.Game.PressKey(Key.Escape);
+        _world.Game.Step(0.5);
+        Assert.Contains("ゲームを終了しますか？", _world.Game.Texts);
+        _world.Game.Click("AgreeButton");
+        _world.Game.Step(1.0);
+
+        Assert.True(_world.Game.FakeLifetime.QuitRequested);
+        Assert.Equal(moneyBefore + 150, SavedFile().Money.Value);
+    }
+
+    [Fact]
+    public void A_quest_without_a_table_row_pays_nothing_and_still_shows_its_result()
+    {
+        HomeScene.t_targetQuestId = 999;
+        var scene = Win(turns: 1, questId: 999);
+
+        Assert.Equal(0L, scene.AddMoney);
+        Assert.Contains("QUEST1000 CLEAR!", _world.Game.Texts);
+        Assert.Contains("0 Gを獲得！", _world.Game.Texts);
+        Assert.Contains(_world.Game.Log.Errors, e => e.Message.Contains("quest 999", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_loss_counts_every_command_turn_is_published_once_a_second_after_the_end_and_pays_nothing()
+    {
+        AddEnemyKinds((971, "カベ", 12, 0, 1), (972, "オニ", 100_000, 48, 1));
+        var scene = _world.Load(new QuestSceneData { QuestId = Quest, Stages = [Stage(TestLevel, 971), Stage(TestLevel, 972)] });
+        var player = SetPlayer(scene, hp: 100);
+        var manager = scene.GameManager!;
+        var published = new List<double>();
+        manager.OnEndGame.Subscribe(_ => published.Add(Time.Now));
+        // Two of the player's hits end the first stage; three of the second stage's enemy end the player.
+        _world.Game.FakeRandom.EnqueueFractions(0f, 0f, 0f);
+        _world.SaveData.IsAutoAttack.Value = true;
+        double? endAt = null;
+
+        Assert.True(_world.Game.RunUntil(() =>
+        {
+            endAt ??= manager.CurrentStateName == nameof(BattleGameManager.EndState) ? Time.Now : null;
+            return scene.CurrentStateName == nameof(BattleScene.ResultState);
+        }, maxSeconds: 60));
+        _world.Game.Step(3.0);
+
+        Assert.True(player.IsDead);
+        Assert.False(manager.GameResult.IsWin);
+        Assert.Equal(5, manager.GameResult.Turn);
+        Assert.Equal(1, manager.CurrentStage.CurrentValue);
+        var at = Assert.Single(published);
+        Assert.InRange(at - endAt!.Value, 1.0 - 1e-6, 1.0 + (2.0 / 60.0) + 1e-6);
+        Assert.Equal(0L, scene.AddMoney);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(1, _world.Sounds.Count(SoundDef.ESEType.Lose));
+
+        var moneyBefore = _world.SaveData.Money.Value;
+        _world.Game.Click(scene.UiManager!.ResultViewPresenter!.LoseView!.BackButton!.GameObject);
+        Assert.True(_world.Game.RunUntilScene("Home", maxSeconds: 2));
+        Assert.Equal(moneyBefore, _world.SaveData.Money.Value);
+    }
+
+    private static PlayerActor SetPlayer(BattleScene scene, long hp)
+    {
+        var player = scene.PlayerManager!.MainPlayer!;
+        player.Attack.Value = PlayerAttack;
+        player.Guard.Value = 0;
+        player.Speed.Value = 10;
+        player.MaxHp.Value = hp;
+        player.Hp.Value = hp;
+        return player;
+    }
+
+    private static void SetQuestSeconds(float seconds)
+        => ContextManager.QuestContext!.Params.Find(row => row.Id == Quest)!.RewordMoneySec = seconds;
+
+    // A quest of one harmless enemy that falls to the player's plain attacks in exactly that many turns.
+    private BattleScene Win(int turns, IReadOnlyList<(float Width, float Value)>? rouletteFields = null, int questId = Quest)
+    {
+        var enemy = new QuestEnemyData { Type = 970, Lv = TestLevel };
+        var scene = _world.Load(new QuestSceneData
+        {
+            QuestId = questId,
+            Stages = [new QuestStageData { Enemies = [enemy] }],
+            RouletteFields = rouletteFields ?? RouletteLayout.DefaultFields,
+        });
+        SetPlayer(scene, hp: 100);
+        var target = scene.EnemyManager!.StageObjectHolder!.Objects![0]!.GetComponentInChildren<EnemyActor>(includeInactive: true)!;
+        _world.SaveData.IsAutoAttack.Value = true;
+        // The enemy takes its table's one HP when it enters; it gets its real toughness once in the field.
+        Assert.True(_world.Game.RunUntil(() => scene.GameManager!.CurrentStateName == nameof(BattleGameManager.CommandState), maxSeconds: 20));
+        target.MaxHp.Value = turns * (long)PlayerAttack;
+        target.Hp.Value = target.MaxHp.Value;
+        Assert.True(_world.Game.RunUntil(() => scene.CurrentStateName == nameof(BattleScene.ResultState), maxSeconds: 120));
+        _world.SaveData.IsAutoAttack.Value = false;
+        Assert.Equal(turns, scene.GameManager!.GameResult.Turn);
+        _world.Game.Step(0.5);
+        return scene;
+    }
+
+    private SaveData.QuestParam? SavedRecord() => SavedFile().QuestParams.Find(param => param.QuestID == Quest);
+
+    private static SaveData SavedFile()
+        => new SaveFile(new SaveFileStore(SaveDataManager.SavePath), new SaveFileCodec(SaveDataManager.EncryptKey)).Load(Platform.Clock.Now);
+}
