@@ -16,14 +16,14 @@ namespace Korvane.Content;
 /// </summary>
 public static partial class QuestSceneTable
 {
-    public const string ScenesTable = "QuestScenes";
-    public const string EnemiesTable = "QuestEnemies";
+    internal const string ScenesTable = "QuestScenes";
+    internal const string EnemiesTable = "QuestEnemies";
 
     /// <summary>The quests as shipped in the game's assembly, in order of their <c>Id</c>.</summary>
     public static IReadOnlyList<QuestSceneData> Load() => Parse(ReadEmbedded(ScenesTable), ReadEmbedded(EnemiesTable));
 
     /// <summary>The quests of the two CSV texts, in order of their <c>Id</c>; the broken ones are logged and left out.</summary>
-    public static IReadOnlyList<QuestSceneData> Parse(string? scenesCsv, string? enemiesCsv)
+    internal static IReadOnlyList<QuestSceneData> Parse(string? scenesCsv, string? enemiesCsv)
     {
         var problems = new Problems();
         var scenes = ReadScenes(scenesCsv, problems);
