@@ -25,7 +25,7 @@ public sealed class QuestBalanceTests
         var result = Fight(questId, row.TargetLevel, FittingWeapon(questId), FittingArmor(questId));
 
         Assert.True(result.IsWin, $"quest {questId} lost in turn {result.Turn}");
-        // About three turns a stage; a boss may take twice that, and no stage may drag on.
+        // About four turns a stage; a boss may take longer, but no stage may drag on.
         Assert.InRange(result.Turn, row.StageCount, row.StageCount * 7);
     }
 
