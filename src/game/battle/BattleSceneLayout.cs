@@ -26,6 +26,9 @@ public static class BattleSceneLayout
     private const float LabelHeight = 110f;
     private const float GaugeHeight = 36f;
 
+    // The picture's place below the name label; the lunge of an attack starts and ends there.
+    private const float BodyTop = LabelHeight + 60f;
+
     private static readonly Color t_hpFill = Color.FromRgba(206, 72, 72);
 
     private static readonly AnimationClip t_hidden = new AnimationClip(HiddenState, 0f, loop: false)
@@ -37,7 +40,7 @@ public static class BattleSceneLayout
 
     private static readonly AnimationClip t_attack = new AnimationClip(EnemyActor.AttackState, 0.4f, loop: false)
         .Track("", AnimatedProperty.Alpha, new Keyframe(0f, 1f), new Keyframe(0.4f, 1f))
-        .Track("Body", AnimatedProperty.PositionY, new Keyframe(0f, 0f), new Keyframe(0.15f, 40f), new Keyframe(0.4f, 0f))
+        .Track("Body", AnimatedProperty.PositionY, new Keyframe(0f, BodyTop), new Keyframe(0.15f, BodyTop + 50f), new Keyframe(0.4f, BodyTop))
         .Track("Body", AnimatedProperty.Scale, new Keyframe(0f, 1f), new Keyframe(0.15f, 1.2f), new Keyframe(0.4f, 1f));
 
     private static readonly AnimationClip t_damage = new AnimationClip(EnemyActor.DamageState, 0.3f, loop: false)
@@ -131,7 +134,7 @@ public static class BattleSceneLayout
         label.OutlineColor = UiTheme.Outline;
         label.OutlineWidth = 3f;
 
-        var body = UiBuilder.Container(root, "Body", Placement.Pinned(new(0.5f, 0f), size, size, 0f, LabelHeight + 60f));
+        var body = UiBuilder.Container(root, "Body", Placement.Pinned(new(0.5f, 0f), size, size, 0f, BodyTop));
         var picture = PictureLayout.EnemyImage(body, "Picture", Placement.Fill, art);
         var button = WidgetLayout.Button(body, "Button", string.Empty, Placement.Fill, Color.Clear);
 
