@@ -1,3 +1,4 @@
+using Korvane.Battle;
 using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
@@ -22,6 +23,7 @@ public static class GameScenes
         Scenes.Register(nameof(SceneDef.ESceneName.Home), _ => BuildHome());
         Scenes.Register(nameof(SceneDef.ESceneName.Scan), context => ScanSceneLayout.Build(context));
         Scenes.Register(nameof(SceneDef.ESceneName.Gacha), context => GachaSceneLayout.Build(context, ItemArt.Pictures));
+        QuestScenes.RegisterAll(QuestSceneTable.Load());
     }
 
     // Until the Home hub is built, Home is its scenery alone.
