@@ -181,10 +181,14 @@ public sealed partial class BattleScene
         {
             var rayBlock = Context.WinView?.RayBlock;
             rayBlock?.SetActive(true);
-            PostManager.ExecScreenShot(() =>
+            PostManager.ExecScreenShot(captured =>
             {
+                // The blocker goes whatever became of the capture, or the result's buttons stay dead.
                 rayBlock?.SetActive(false);
-                PostManager.PostTwieetScreenShotQuest(questId, turn);
+                if (captured)
+                {
+                    PostManager.PostTwieetScreenShotQuest(questId, turn);
+                }
             });
         }
     }
