@@ -139,6 +139,20 @@ public sealed class BattleResultTests : IDisposable
     }
 
     [Fact]
+    public void A_share_whose_capture_fails_lifts_the_blocker_and_shares_nothing()
+    {
+        var scene = Win(turns: 2);
+        var view = scene.UiManager!.ResultViewPresenter!.WinView!;
+        _world.Game.FakeCapture.Fail = true;
+
+        _world.Game.Click(view.ShareButton!.GameObject);
+        Assert.True(view.RayBlock!.ActiveSelf);
+        Assert.True(_world.Game.RunUntil(() => !view.RayBlock.ActiveSelf, maxSeconds: 6));
+
+        Assert.Empty(_world.Game.FakeShare.Shares);
+    }
+
+    [Fact]
     public void A_quest_without_a_table_row_pays_nothing_and_still_shows_its_result()
     {
         HomeScene.t_targetQuestId = 999;
