@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Korvane.Engine.Media;
 using ZXing;
 using ZXing.Common;
@@ -11,9 +10,17 @@ public sealed class PQRCodeManager
     /// <summary>The text that stands for "nothing decoded".</summary>
     public const string NoCodeText = "-1";
 
+    /// <summary>What the reader looks for: the codes on products and phone screens, and no others.</summary>
+    public static readonly IReadOnlyList<BarcodeFormat> Formats =
+    [
+        BarcodeFormat.EAN_13, BarcodeFormat.EAN_8, BarcodeFormat.UPC_A, BarcodeFormat.UPC_E,
+        BarcodeFormat.CODE_128, BarcodeFormat.CODE_39, BarcodeFormat.ITF, BarcodeFormat.QR_CODE, BarcodeFormat.DATA_MATRIX,
+    ];
+
     // Made once per process: building the reader's decoders is not free.
-    private static readonly BarcodeReaderGeneric reader = new();
+    private static readonly BarcodeReaderGeneric reader = CreateReader();
     private static CameraLuminanceSource? t_luminance;
+    private static CameraBinarizer? t_binarizer;
 
     /// <summary>The text decoded from the camera's picture of this frame, or <see cref="NoCodeText"/> without a new picture or a code.</summary>
     public string read(WebCamTexture? cameraTexture)
@@ -23,10 +30,7 @@ public sealed class PQRCodeManager
             return NoCodeText;
         }
 
-        var pixels = MemoryMarshal.TryGetArray(cameraTexture.Pixels32, out var whole) && whole.Offset == 0 && whole.Count == whole.Array!.Length
-            ? whole.Array
-            : cameraTexture.Pixels32.ToArray();
-        return Decode(pixels, cameraTexture.Width, cameraTexture.Height);
+        return Decode(cameraTexture.Pixels32.Span, cameraTexture.Width, cameraTexture.Height);
     }
 
     /// <summary>Fills <paramref name="textture"/> with a QR code of <paramref name="inputString"/> at the picture's size.</summary>
@@ -37,11 +41,12 @@ public sealed class PQRCodeManager
     }
 
     /// <summary>The text of the first code found in an RGBA32 picture (row 0 at the top), or <see cref="NoCodeText"/>.</summary>
-    public static string Decode(byte[] rgba, int width, int height)
+    public static string Decode(ReadOnlySpan<byte> rgba, int width, int height)
     {
         if (t_luminance is null || t_luminance.Width != width || t_luminance.Height != height)
         {
             t_luminance = new CameraLuminanceSource(width, height);
+            t_binarizer = new CameraBinarizer(t_luminance);
         }
         t_luminance.Load(rgba);
         return reader.Decode(t_luminance)?.Text ?? NoCodeText;
@@ -68,6 +73,17 @@ public sealed class PQRCodeManager
         }
 
         return rgba;
+    }
+
+    private static BarcodeReaderGeneric CreateReader()
+    {
+        // The camera's own grey picture gets the binarizer that keeps its buffers between frames.
+        var created = new BarcodeReaderGeneric(
+            null,
+            source => ReferenceEquals(source, t_binarizer?.LuminanceSource) ? t_binarizer : new HybridBinarizer(source),
+            null);
+        created.Options.PossibleFormats = [.. Formats];
+        return created;
     }
 
     private static byte[] Write(string content, int width, int height)
