@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Korvane.Engine.Media;
 
 namespace Korvane.Engine.Tests.Media;
@@ -23,11 +24,16 @@ public sealed class WebCamTests
         Assert.Equal((4, 2), (texture.Width, texture.Height));
         Assert.All(texture.GetPixels32(), b => Assert.Equal(10, b));
         var version = texture.Texture.Version;
+        var shown = texture.Texture;
         loop.Frames(1);
 
         Assert.All(texture.GetPixels32(), b => Assert.Equal(20, b));
         Assert.Equal(20, texture.Texture.Pixels[0]);
         Assert.True(texture.Texture.Version > version);
+        // Refilled in place: a picture of the same size costs no new texture or buffer.
+        Assert.Same(shown, texture.Texture);
+        Assert.True(MemoryMarshal.TryGetArray(texture.Pixels32, out var pixels));
+        Assert.Same(texture.Texture.Pixels, pixels.Array);
     }
 
     [Fact]
@@ -73,7 +79,7 @@ public sealed class WebCamTests
     public void A_picture_of_the_wrong_size_is_dropped_with_a_warning()
     {
         using var capture = Log.Capture();
-        var camera = new FakeCameraBackend().AddDevice(Back, new CameraFrame(4, 4, new byte[7]));
+        var camera = new FakeCameraBackend().AddDevice(Back, new CameraFrame(0, 4, []));
         using var loop = new TestLoop(new EngineServices { Camera = camera });
         var texture = new WebCamTexture("back", 640, 480, 30);
         texture.Play();
