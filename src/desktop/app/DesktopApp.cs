@@ -139,7 +139,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         _renderer!.Render(_loop.LastDrawList, _viewport);
         WriteCaptures();
         Raylib.EndDrawing();
-        _drawRate?.Drew();
+        _drawRate?.Drew(Scenes.ActiveSceneName);
         if (_lifetime.QuitRequested)
         {
             _closed = true;

@@ -21,11 +21,14 @@ public sealed class PictureCamera : ICameraSource
     private readonly Func<double> _clock;
     private readonly Action<string> _warn;
     private readonly HashSet<int> _broken = [];
-    // Only the picture on show and the next one are kept: a folder of large photos would otherwise fill memory.
-    private CameraFrame? _shown;
+    // Only the picture on show and the next one are kept, each in a buffer of its own that is
+    // reused: a folder of large photos would otherwise fill memory, or the heap with garbage.
+    private readonly Picture[] _buffers = [new(), new()];
+    private Picture? _shown;
     private int _shownIndex = -1;
     private double _shownSince;
-    private Task<Decoded>? _next;
+    private Task<string?>? _next;
+    private Picture? _nextPicture;
     private int _nextIndex = -1;
     private double _lastFrameAt;
     private double _frameInterval;
@@ -45,7 +48,7 @@ public sealed class PictureCamera : ICameraSource
     public IReadOnlyList<string> Files => _files;
 
     /// <summary>How many decoded pictures are kept in memory.</summary>
-    internal int PicturesHeld => (_shown is null ? 0 : 1) + (_next is { IsCompletedSuccessfully: true } next && next.Result.Frame is not null ? 1 : 0);
+    internal int PicturesHeld => _buffers.Count(b => b.Width > 0);
 
     /// <summary>The pictures at a path: the file itself or the folder's files, by name, that hold a PNG, JPEG or BMP picture.</summary>
     public static string[] FindPictures(string path, Action<string> warn)
@@ -75,11 +78,12 @@ public sealed class PictureCamera : ICameraSource
         {
             return;
         }
-        // A camera started again shows the picture after the one it stopped at.
+        // A camera started again shows the picture after the one it stopped at, which is already
+        // being decoded; only one decode runs at a time.
         _shown = null;
-        if (_next is null || _nextIndex != NextIndex(_shownIndex))
+        if (_next is null)
         {
-            Preload(NextIndex(_shownIndex));
+            Preload(0);
         }
     }
 
@@ -101,11 +105,11 @@ public sealed class PictureCamera : ICameraSource
             return false;
         }
         var into = target(picture.Width, picture.Height);
-        if (into.Length != picture.Rgba.Length)
+        if (into.Length != picture.Length)
         {
             return false;
         }
-        picture.Rgba.CopyTo(into);
+        picture.Pixels.AsSpan(0, picture.Length).CopyTo(into);
         _lastFrameAt = now;
         return true;
     }
@@ -121,10 +125,10 @@ public sealed class PictureCamera : ICameraSource
         for (var tries = 0; tries < _files.Length && _next is { IsCompleted: true } done; tries++)
         {
             var index = _nextIndex;
-            var decoded = done.Result;
-            if (decoded.Frame is { } frame)
+            var error = done.Result;
+            if (error is null)
             {
-                _shown = frame;
+                _shown = _nextPicture;
                 _shownIndex = index;
                 _shownSince = now;
                 Preload(NextIndex(index));
@@ -132,7 +136,7 @@ public sealed class PictureCamera : ICameraSource
             }
             if (_broken.Add(index))
             {
-                _warn($"camera picture {_files[index]} skipped: {decoded.Error}");
+                _warn($"camera picture {_files[index]} skipped: {error}");
             }
             Preload(NextIndex(index));
         }
@@ -143,33 +147,22 @@ public sealed class PictureCamera : ICameraSource
         _nextIndex = index;
         if (_broken.Contains(index))
         {
-            _next = Task.FromResult(new Decoded(null, "it could not be read before"));
+            _next = Task.FromResult<string?>("it could not be read before");
             return;
         }
-        if (index == _shownIndex && _shown is { } same)
+        if (index == _shownIndex && _shown is not null)
         {
-            _next = Task.FromResult(new Decoded(same, null));
+            _nextPicture = _shown;
+            _next = Task.FromResult<string?>(null);
             return;
         }
+        var into = ReferenceEquals(_buffers[0], _shown) ? _buffers[1] : _buffers[0];
+        _nextPicture = into;
         var file = _files[index];
-        _next = Task.Run(() => Decode(file));
+        _next = Task.Run(() => into.Load(file));
     }
 
     private int NextIndex(int index) => (index + 1) % _files.Length;
-
-    // Warnings are left to the main thread: the worker only reports.
-    private static Decoded Decode(string file)
-    {
-        try
-        {
-            return new Decoded(PictureDecoder.DecodeFile(file), null);
-        }
-        catch (Exception e)
-        {
-            // Whatever goes wrong on the worker is that picture's fault; the camera goes on.
-            return new Decoded(null, e.Message);
-        }
-    }
 
     private static bool IsPictureFile(string file)
     {
@@ -190,5 +183,50 @@ public sealed class PictureCamera : ICameraSource
         }
     }
 
-    private readonly record struct Decoded(CameraFrame? Frame, string? Error);
+    /// <summary>A decoded picture in a buffer that is kept and refilled; filled by one worker at a time.</summary>
+    private sealed class Picture
+    {
+        private byte[] _file = [];
+
+        public byte[] Pixels { get; private set; } = [];
+
+        public int Width { get; private set; }
+
+        public int Height { get; private set; }
+
+        public int Length => Width * Height * 4;
+
+        /// <summary>Reads and decodes a picture file; the reason it failed, or null.</summary>
+        public string? Load(string path)
+        {
+            try
+            {
+                using var stream = File.OpenRead(path);
+                var length = checked((int)stream.Length);
+                if (_file.Length < length)
+                {
+                    _file = new byte[length];
+                }
+                stream.ReadExactly(_file, 0, length);
+                (Width, Height) = PictureDecoder.Decode(_file.AsSpan(0, length), Take);
+                return null;
+            }
+            catch (Exception e)
+            {
+                // Whatever goes wrong on the worker is that picture's fault; the camera goes on.
+                Width = Height = 0;
+                return e.Message;
+            }
+        }
+
+        private Span<byte> Take(int width, int height)
+        {
+            var length = width * height * 4;
+            if (Pixels.Length < length)
+            {
+                Pixels = new byte[length];
+            }
+            return Pixels.AsSpan(0, length);
+        }
+    }
 }

@@ -9,6 +9,7 @@ public sealed class WebCamTexture
     private const int PlaceholderSize = 16;
     private readonly CameraFrameTarget _target;
     private ICameraStream? _stream;
+    private Texture2D? _previous;
 
     public WebCamTexture(string deviceName, int width, int height, int fps)
     {
@@ -112,7 +113,11 @@ public sealed class WebCamTexture
         }
         if (width != Texture.Width || height != Texture.Height)
         {
-            Texture = new Texture2D(width, height) { Name = DeviceName };
+            // Pictures that take turns between two sizes (a folder of photos) swap two textures
+            // instead of making one for every change.
+            var reused = _previous is { } previous && previous.Width == width && previous.Height == height ? previous : null;
+            _previous = Texture;
+            Texture = reused ?? new Texture2D(width, height) { Name = DeviceName };
         }
         Width = width;
         Height = height;

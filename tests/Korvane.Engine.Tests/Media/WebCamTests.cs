@@ -37,6 +37,27 @@ public sealed class WebCamTests
     }
 
     [Fact]
+    public void Pictures_taking_turns_between_two_sizes_swap_two_textures()
+    {
+        var camera = new FakeCameraBackend().AddDevice(Back, Frame(4, 2, 10), Frame(2, 2, 20), Frame(4, 2, 30), Frame(2, 2, 40));
+        using var loop = new TestLoop(new EngineServices { Camera = camera });
+        var texture = new WebCamTexture("back", 1280, 720, 30);
+        texture.Play();
+        var shown = new List<Texture2D>();
+
+        for (var i = 0; i < 4; i++)
+        {
+            loop.Frames(1);
+            shown.Add(texture.Texture);
+            Assert.Equal((i % 2 == 0 ? 4 : 2, 2, 10 * (i + 1)), (texture.Width, texture.Texture.Height, texture.Texture.Pixels[0]));
+        }
+
+        Assert.Same(shown[0], shown[2]);
+        Assert.Same(shown[1], shown[3]);
+        Assert.NotSame(shown[0], shown[1]);
+    }
+
+    [Fact]
     public void A_stopped_camera_reports_no_new_picture()
     {
         var camera = new FakeCameraBackend().AddDevice(Back, Frame(2, 2, 1));

@@ -19,8 +19,8 @@ public sealed class PQRCodeManager
 
     // Made once per process: building the reader's decoders is not free.
     private static readonly BarcodeReaderGeneric reader = CreateReader();
-    private static CameraLuminanceSource? t_luminance;
-    private static CameraBinarizer? t_binarizer;
+    private static FrameBuffers? t_buffers;
+    private static FrameBuffers? t_previousBuffers;
 
     /// <summary>The text decoded from the camera's picture of this frame, or <see cref="NoCodeText"/> without a new picture or a code.</summary>
     public string read(WebCamTexture? cameraTexture)
@@ -43,13 +43,16 @@ public sealed class PQRCodeManager
     /// <summary>The text of the first code found in an RGBA32 picture (row 0 at the top), or <see cref="NoCodeText"/>.</summary>
     public static string Decode(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        if (t_luminance is null || t_luminance.Width != width || t_luminance.Height != height)
+        if (t_buffers is null || !t_buffers.Fits(width, height))
         {
-            t_luminance = new CameraLuminanceSource(width, height);
-            t_binarizer = new CameraBinarizer(t_luminance);
+            // Pictures that take turns between two sizes swap two sets of buffers.
+            var reused = t_previousBuffers is { } previous && previous.Fits(width, height) ? previous : null;
+            t_previousBuffers = t_buffers;
+            t_buffers = reused ?? new FrameBuffers(width, height);
         }
-        t_luminance.Load(rgba);
-        return reader.Decode(t_luminance)?.Text ?? NoCodeText;
+
+        t_buffers.Luminance.Load(rgba);
+        return reader.Decode(t_buffers.Luminance)?.Text ?? NoCodeText;
     }
 
     /// <summary>An RGBA32 picture of <paramref name="content"/> as a barcode of <paramref name="format"/>.</summary>
@@ -80,7 +83,7 @@ public sealed class PQRCodeManager
         // The camera's own grey picture gets the binarizer that keeps its buffers between frames.
         var created = new BarcodeReaderGeneric(
             null,
-            source => ReferenceEquals(source, t_binarizer?.LuminanceSource) ? t_binarizer : new HybridBinarizer(source),
+            source => t_buffers is { } buffers && ReferenceEquals(source, buffers.Luminance) ? buffers.Binarizer : new HybridBinarizer(source),
             null);
         created.Options.PossibleFormats = [.. Formats];
         return created;
@@ -88,4 +91,20 @@ public sealed class PQRCodeManager
 
     private static byte[] Write(string content, int width, int height)
         => Render(BarcodeFormat.QR_CODE, content, width, height, margin: 4);
+
+    /// <summary>The grey picture and binarizer of one frame size, kept from frame to frame.</summary>
+    private sealed class FrameBuffers
+    {
+        public FrameBuffers(int width, int height)
+        {
+            Luminance = new CameraLuminanceSource(width, height);
+            Binarizer = new CameraBinarizer(Luminance);
+        }
+
+        public CameraLuminanceSource Luminance { get; }
+
+        public CameraBinarizer Binarizer { get; }
+
+        public bool Fits(int width, int height) => Luminance.Width == width && Luminance.Height == height;
+    }
 }
