@@ -91,7 +91,9 @@ public sealed class PQRCodeManagerTests
     public void A_picture_too_small_for_blocks_is_still_read()
     {
         byte[] picture = PQRCodeManager.Render(BarcodeFormat.DATA_MATRIX, "7", 36, 36, margin: 0);
+        var flat = ScanWorld.Blank(36, 36);
 
         Assert.Equal("7", PQRCodeManager.Decode(picture, 36, 36));
+        Assert.Equal(PQRCodeManager.NoCodeText, PQRCodeManager.Decode(flat.Rgba, 36, 36));
     }
 }
