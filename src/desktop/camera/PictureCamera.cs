@@ -23,7 +23,7 @@ public sealed class PictureCamera : ICameraSource
     private readonly HashSet<int> _broken = [];
     // Only the picture on show and the next one are kept, each in a buffer of its own that is
     // reused: a folder of large photos would otherwise fill memory, or the heap with garbage.
-    private readonly Picture[] _buffers = [new(), new()];
+    private readonly Picture[] _buffers;
     private Picture? _shown;
     private int _shownIndex = -1;
     private double _shownSince;
@@ -39,6 +39,9 @@ public sealed class PictureCamera : ICameraSource
         _warn = warn;
         Name = "images:" + path;
         _files = FindPictures(path, warn);
+        // The file's bytes are read into one buffer: only one decode runs at a time.
+        var file = new FileBuffer();
+        _buffers = [new(file), new(file)];
     }
 
     public string Name { get; }
@@ -184,10 +187,8 @@ public sealed class PictureCamera : ICameraSource
     }
 
     /// <summary>A decoded picture in a buffer that is kept and refilled; filled by one worker at a time.</summary>
-    private sealed class Picture
+    private sealed class Picture(FileBuffer file)
     {
-        private byte[] _file = [];
-
         public byte[] Pixels { get; private set; } = [];
 
         public int Width { get; private set; }
@@ -203,12 +204,9 @@ public sealed class PictureCamera : ICameraSource
             {
                 using var stream = File.OpenRead(path);
                 var length = checked((int)stream.Length);
-                if (_file.Length < length)
-                {
-                    _file = new byte[length];
-                }
-                stream.ReadExactly(_file, 0, length);
-                (Width, Height) = PictureDecoder.Decode(_file.AsSpan(0, length), Take);
+                var bytes = file.Take(length);
+                stream.ReadExactly(bytes, 0, length);
+                (Width, Height) = PictureDecoder.Decode(bytes.AsSpan(0, length), Take);
                 return null;
             }
             catch (Exception e)
@@ -227,6 +225,20 @@ public sealed class PictureCamera : ICameraSource
                 Pixels = new byte[length];
             }
             return Pixels.AsSpan(0, length);
+        }
+    }
+
+    private sealed class FileBuffer
+    {
+        private byte[] _bytes = [];
+
+        public byte[] Take(int length)
+        {
+            if (_bytes.Length < length)
+            {
+                _bytes = new byte[length];
+            }
+            return _bytes;
         }
     }
 }

@@ -37,18 +37,42 @@ public static class PictureDecoder
         }
         try
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            // Photos mostly decode to RGB: widened here, straight into the target, rather than
+            // through a second picture-sized buffer of raylib's.
+            if (image.Format != PixelFormat.UncompressedR8G8B8)
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            }
             var into = target(image.Width, image.Height);
-            if (into.Length != image.Width * image.Height * 4)
+            var pixels = image.Width * image.Height;
+            if (into.Length != pixels * 4)
             {
                 throw new InvalidDataException($"the {name} picture was not taken");
             }
-            new ReadOnlySpan<byte>(image.Data, into.Length).CopyTo(into);
+            if (image.Format == PixelFormat.UncompressedR8G8B8)
+            {
+                WidenRgb(new ReadOnlySpan<byte>(image.Data, pixels * 3), into);
+            }
+            else
+            {
+                new ReadOnlySpan<byte>(image.Data, into.Length).CopyTo(into);
+            }
             return (image.Width, image.Height);
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void WidenRgb(ReadOnlySpan<byte> rgb, Span<byte> rgba)
+    {
+        for (int from = 0, to = 0; from < rgb.Length; from += 3, to += 4)
+        {
+            rgba[to] = rgb[from];
+            rgba[to + 1] = rgb[from + 1];
+            rgba[to + 2] = rgb[from + 2];
+            rgba[to + 3] = 255;
         }
     }
 
