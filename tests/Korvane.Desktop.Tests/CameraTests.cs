@@ -23,6 +23,22 @@ public sealed class CameraTests : IDisposable
 
     private PictureCamera Camera(string path) => new(path, () => _now, _warnings.Add);
 
+    // The next picture is decoded on a worker; waiting for it keeps the turns of the fake clock exact.
+    private static bool Latch(PictureCamera camera, out CameraFrame frame)
+    {
+        camera.WaitForNext(TimeSpan.FromSeconds(10));
+        frame = default;
+        byte[]? pixels = null;
+        int width = 0, height = 0;
+        var taken = camera.TryLatch((w, h) =>
+        {
+            (width, height) = (w, h);
+            return pixels = new byte[w * h * 4];
+        });
+        frame = new CameraFrame(width, height, pixels ?? []);
+        return taken;
+    }
+
     [SkippableTheory]
     [InlineData("ean13-1-1")]
     [InlineData("ean13-1-4")]
@@ -33,7 +49,7 @@ public sealed class CameraTests : IDisposable
         var camera = Camera(Path.Combine(fixtures, name + ".png"));
         camera.Start(1280, 720, 30);
 
-        Assert.True(camera.TryLatch(out var frame));
+        Assert.True(Latch(camera, out var frame));
 
         Assert.Equal((640, 480), (frame.Width, frame.Height));
         Assert.Equal(640 * 480 * 4, frame.Rgba.Length);
@@ -65,13 +81,13 @@ public sealed class CameraTests : IDisposable
         var camera = Camera(_folder);
         camera.Start(640, 480, 10);
 
-        Assert.True(camera.TryLatch(out var first));
+        Assert.True(Latch(camera, out var first));
         _now = 0.05;
-        Assert.False(camera.TryLatch(out _));                 // faster than 10 frames a second
+        Assert.False(Latch(camera, out _));                 // faster than 10 frames a second
         _now = PictureCamera.SecondsPerPicture + 0.01;
-        Assert.True(camera.TryLatch(out var second));
-        _now = (2 * PictureCamera.SecondsPerPicture) + 0.01;
-        Assert.True(camera.TryLatch(out var third));
+        Assert.True(Latch(camera, out var second));
+        _now = (2 * PictureCamera.SecondsPerPicture) + 0.02;
+        Assert.True(Latch(camera, out var third));
 
         Assert.Equal(2, camera.Files.Count);
         Assert.Equal(10, first.Rgba[0]);                     // a.png sorts first
@@ -81,7 +97,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_keeps_only_the_picture_on_show_in_memory()
+    public void A_folder_keeps_only_the_picture_on_show_and_the_next_in_memory()
     {
         WritePicture("a.png", 10);
         WritePicture("b.png", 20);
@@ -91,12 +107,61 @@ public sealed class CameraTests : IDisposable
 
         for (var i = 0; i < 3; i++)
         {
-            _now = (i * PictureCamera.SecondsPerPicture) + 0.01;
-            Assert.True(camera.TryLatch(out var frame));
+            _now = i * (PictureCamera.SecondsPerPicture + 0.01);
+            Assert.True(Latch(camera, out var frame));
             Assert.Equal(10 * (i + 1), frame.Rgba[0]);
         }
 
-        Assert.Equal(1, camera.PicturesHeld);
+        camera.WaitForNext(TimeSpan.FromSeconds(10));
+        Assert.Equal(2, camera.PicturesHeld);
+    }
+
+    [Fact]
+    public void Frames_come_at_most_thirty_times_a_second_and_not_in_between()
+    {
+        WritePicture("a.png", 10);
+        var camera = Camera(_folder);
+        camera.Start(1280, 720, 60);
+
+        Assert.True(Latch(camera, out _));
+        _now = 0.02;
+        Assert.False(Latch(camera, out _));
+        _now = 1.0 / PictureCamera.MaxFramesPerSecond;
+        Assert.True(Latch(camera, out _));
+        Assert.False(Latch(camera, out _));
+    }
+
+    [Fact]
+    public void Started_again_it_goes_on_with_the_picture_after_the_last_one_shown()
+    {
+        WritePicture("a.png", 10);
+        WritePicture("b.png", 20);
+        WritePicture("c.png", 30);
+        var camera = Camera(_folder);
+        var shown = new List<byte>();
+
+        for (var visit = 0; visit < 4; visit++)
+        {
+            camera.Start(640, 480, 30);
+            Assert.True(Latch(camera, out var frame));
+            shown.Add(frame.Rgba[0]);
+            camera.Stop();
+            Assert.False(Latch(camera, out _));
+        }
+
+        Assert.Equal([10, 20, 30, 10], shown);
+    }
+
+    [Theory]
+    [InlineData("README.md", "# not a picture")]
+    [InlineData("fake.png", "text with a picture's name")]
+    public void A_file_that_is_not_a_picture_is_no_picture(string name, string content)
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllText(path, content);
+
+        Assert.Empty(Camera(path).Files);
+        Assert.Empty(Camera(_folder).Files);
     }
 
     [Fact]
@@ -106,9 +171,9 @@ public sealed class CameraTests : IDisposable
         var camera = Camera(_folder);
         camera.Start(640, 480, 30);
 
-        Assert.False(camera.TryLatch(out _));
+        Assert.False(Latch(camera, out _));
         _now = 1;
-        Assert.False(camera.TryLatch(out _));
+        Assert.False(Latch(camera, out _));
 
         var warning = Assert.Single(_warnings);
         Assert.Contains("broken.png", warning);
@@ -121,7 +186,7 @@ public sealed class CameraTests : IDisposable
         camera.Start(640, 480, 30);
 
         Assert.Empty(camera.Files);
-        Assert.False(camera.TryLatch(out _));
+        Assert.False(Latch(camera, out _));
     }
 
     [SkippableFact]
@@ -139,7 +204,7 @@ public sealed class CameraTests : IDisposable
             camera.Start(640, 480, 30);
 
             Assert.Empty(camera.Files);
-            Assert.False(camera.TryLatch(out _));
+            Assert.False(Latch(camera, out _));
             Assert.Contains(locked, Assert.Single(_warnings));
         }
         finally
@@ -152,15 +217,40 @@ public sealed class CameraTests : IDisposable
     public void The_slot_hands_over_only_the_newest_frame_once()
     {
         var slot = new LatestFrameSlot();
-        var old = new CameraFrame(1, 1, [1, 0, 0, 255]);
-        var newest = new CameraFrame(1, 1, [2, 0, 0, 255]);
+        byte[] taken = [];
 
-        slot.Publish(old);
-        slot.Publish(newest);
+        Publish(slot, 1);
+        Publish(slot, 2);
 
-        Assert.True(slot.TryTake(out var taken));
-        Assert.Equal(newest, taken);
-        Assert.False(slot.TryTake(out _));
+        Assert.True(slot.TryTake((w, h) => taken = new byte[w * h * 4]));
+        Assert.Equal([2, 2, 2, 2], taken);
+        Assert.False(slot.TryTake((w, h) => new byte[w * h * 4]));
+    }
+
+    [Fact]
+    public void The_slot_fills_its_two_buffers_in_turn()
+    {
+        var slot = new LatestFrameSlot();
+        var target = new byte[4];
+        var filled = new HashSet<byte[]>(ReferenceEqualityComparer.Instance);
+
+        for (byte i = 1; i <= 10; i++)
+        {
+            var buffer = slot.Fill(1, 1);
+            Array.Fill(buffer, i);
+            filled.Add(buffer);
+            slot.Publish();
+            Assert.True(slot.TryTake((_, _) => target));
+            Assert.Equal(i, target[0]);
+        }
+
+        Assert.Equal(2, filled.Count);
+    }
+
+    private static void Publish(LatestFrameSlot slot, byte value)
+    {
+        Array.Fill(slot.Fill(1, 1), value);
+        slot.Publish();
     }
 
     [Fact]

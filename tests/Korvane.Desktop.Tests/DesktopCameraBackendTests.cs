@@ -23,12 +23,12 @@ public sealed class DesktopCameraBackendTests
         var texture = new WebCamTexture(device.Name, 1280, 720, 30);
 
         texture.Play();
-        var updated = false;
-        for (var i = 0; i < 10 && !updated; i++)
+        // The picture is decoded on a worker: give it real time.
+        var updated = SpinWait.SpinUntil(() =>
         {
             loop.Tick(1f / 60f, new InputSnapshot());
-            updated = texture.DidUpdateThisFrame;
-        }
+            return texture.DidUpdateThisFrame;
+        }, TimeSpan.FromSeconds(10));
 
         Assert.True(updated);
         Assert.Equal((640, 480), (texture.Width, texture.Height));
@@ -63,6 +63,62 @@ public sealed class DesktopCameraBackendTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void Each_opening_of_a_picture_folder_goes_on_with_the_next_picture()
+    {
+        var folder = Directory.CreateTempSubdirectory("korvane-cam-").FullName;
+        try
+        {
+            foreach (var (name, red) in new[] { ("a.png", (byte)10), ("b.png", (byte)20) })
+            {
+                var image = Raylib_cs.Raylib.GenImageColor(2, 2, new Raylib_cs.Color(red, (byte)0, (byte)0, (byte)255));
+                Raylib_cs.Raylib.ExportImage(image, Path.Combine(folder, name));
+                Raylib_cs.Raylib.UnloadImage(image);
+            }
+            var backend = DesktopCameraBackend.Create(Options(new CameraSource(CameraSourceKind.Images, folder)), () => 0);
+            var device = Assert.Single(backend.Devices).Name;
+
+            var firstVisit = FirstRed(backend, device);
+            var secondVisit = FirstRed(backend, device);
+            var thirdVisit = FirstRed(backend, device);
+
+            Assert.Equal(((byte)10, (byte)20, (byte)10), (firstVisit, secondVisit, thirdVisit));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_file_that_is_no_picture_is_no_camera_with_a_warning()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "# Korvane");
+            using var log = Log.Capture();
+
+            var backend = DesktopCameraBackend.Create(Options(new CameraSource(CameraSourceKind.Images, file)), () => 0);
+
+            Assert.Empty(backend.Devices);
+            Assert.Contains("no camera", Assert.Single(log.Warnings).Message);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static byte FirstRed(DesktopCameraBackend backend, string device)
+    {
+        using var stream = backend.Open(device, 640, 480, 30);
+        Assert.NotNull(stream);
+        var pixels = Array.Empty<byte>();
+        Assert.True(SpinWait.SpinUntil(() => stream.TryTakeFrame((w, h) => pixels = new byte[w * h * 4]), TimeSpan.FromSeconds(10)));
+        return pixels[0];
     }
 
     [Theory]

@@ -137,4 +137,38 @@ public sealed class DrawListRendererTests
             Raylib.UnloadImage(image);
         }
     }
+
+    [SkippableTheory]
+    [InlineData(FilterMode.Point, 192f, true)]        // 1.5 times: hard edges only when asked for
+    [InlineData(FilterMode.Automatic, 192f, false)]
+    [InlineData(FilterMode.Bilinear, 512f, false)]    // 4 times: smoothed when asked for
+    [InlineData(FilterMode.Automatic, 512f, true)]
+    public void A_texture_is_sampled_as_its_filter_mode_says(FilterMode mode, float width, bool hardEdges)
+    {
+        using var window = TestWindow.Open();
+        var image = RenderFrame(root =>
+        {
+            var picture = UiBuilder.Picture(root, "Bars", Placement.At(0f, 0f, width, 100f));
+            var texture = new Texture2D(64, 1) { FilterMode = mode };
+            for (var x = 0; x < 32; x++)
+            {
+                texture.SetPixel(x, 0, new EngineColor(1f, 1f, 1f));
+                texture.SetPixel(x + 32, 0, new EngineColor(0f, 0f, 0f));
+            }
+            texture.Apply();
+            picture.Texture = texture;
+            picture.PreserveAspect = false;
+        });
+        try
+        {
+            // The window pixel just left of the white-to-black edge (the window is half the canvas).
+            var (r, _, _) = At(image, (int)(width / 4f) - 1, 25);
+            Assert.Equal(hardEdges, r == 255);
+            Assert.True(r > 0);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

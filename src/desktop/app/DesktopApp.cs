@@ -26,6 +26,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     private readonly InputBridge _input = new();
     private readonly DesktopLifetime _lifetime = new();
     private readonly List<(string Path, Action<bool> Done)> _captures = [];
+    private DrawRateMeter? _drawRate;
     private FontBook? _fonts;
     private TextureCache? _textures;
     private DrawListRenderer? _renderer;
@@ -81,6 +82,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         TextMeasurement.Current = new FontTextMeasurer(_fonts.Layout);
         _audio = RaylibAudioBackend.Open();
         _viewport = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _drawRate = new DrawRateMeter();
         _loop = new GameLoop(new EngineServices
         {
             Version = Version,
@@ -137,6 +139,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         _renderer!.Render(_loop.LastDrawList, _viewport);
         WriteCaptures();
         Raylib.EndDrawing();
+        _drawRate?.Drew(Scenes.ActiveSceneName);
         if (_lifetime.QuitRequested)
         {
             _closed = true;
@@ -228,6 +231,10 @@ public sealed class DesktopApp : IScriptHost, IDisposable
 
     public void Dispose()
     {
+        if (_drawRate is not null)
+        {
+            Log.Info(_drawRate.Summary());
+        }
         _loop?.Dispose();
         if (_previousMeasurer is not null)
         {

@@ -36,7 +36,8 @@ public sealed class DesktopCameraBackend : ICameraBackend
                     break;
                 }
                 devices.Add(Describe(pictures.Name, options));
-                sources[pictures.Name] = () => new PictureCamera(options.Camera.Path, clock, Log.Warning);
+                // One camera for the whole run, so each visit goes on with the next picture.
+                sources[pictures.Name] = () => pictures;
                 break;
             case CameraSourceKind.Webcam:
                 foreach (var descriptor in WebcamCamera.Enumerate(Log.Warning))
@@ -79,7 +80,7 @@ public sealed class DesktopCameraBackend : ICameraBackend
 
     private sealed class Stream(ICameraSource source) : ICameraStream
     {
-        public bool TryTakeFrame(out CameraFrame frame) => source.TryLatch(out frame);
+        public bool TryTakeFrame(CameraFrameTarget target) => source.TryLatch(target);
 
         public void Dispose() => source.Dispose();
     }

@@ -13,6 +13,6 @@ public interface ICameraSource : IDisposable
 
     void Stop();
 
-    /// <summary>The newest frame since the last call, if one came; called once a frame.</summary>
-    bool TryLatch(out CameraFrame frame);
+    /// <summary>Copies the newest frame since the last call into the target, if one came; called once a frame.</summary>
+    bool TryLatch(CameraFrameTarget target);
 }

@@ -5,8 +5,9 @@ using Korvane.Engine.Media;
 namespace Korvane.Desktop;
 
 /// <summary>
-/// A V4L2 webcam through FlashCap. Frames are captured and decoded on FlashCap's thread and
-/// handed over through a <see cref="LatestFrameSlot"/>; the main thread only latches them.
+/// A V4L2 webcam through FlashCap. Frames are captured and decoded on FlashCap's thread, straight
+/// from FlashCap's buffer into the spare one of a <see cref="LatestFrameSlot"/>; the main thread
+/// only copies out the newest.
 /// </summary>
 public sealed class WebcamCamera(CaptureDeviceDescriptor descriptor, Action<string> warn) : ICameraSource
 {
@@ -87,13 +88,14 @@ public sealed class WebcamCamera(CaptureDeviceDescriptor descriptor, Action<stri
         device.Dispose();
     }
 
-    public bool TryLatch(out CameraFrame frame) => _slot.TryTake(out frame);
+    public bool TryLatch(CameraFrameTarget target) => _slot.TryTake(target);
 
     private void OnFrame(PixelBufferScope scope)
     {
         try
         {
-            _slot.Publish(PictureDecoder.Decode(scope.Buffer.ExtractImage()));
+            PictureDecoder.Decode(scope.Buffer.ReferImage(), _slot.Filler);
+            _slot.Publish();
         }
         catch (InvalidDataException e)
         {

@@ -1,12 +1,14 @@
 using Raylib_cs;
+using FilterMode = Korvane.Engine.Media.FilterMode;
 using EngineTexture = Korvane.Engine.Media.Texture2D;
 
 namespace Korvane.Desktop;
 
 /// <summary>
 /// GPU copies of the engine's textures, uploaded on first use and again when the texture's
-/// version changes; a texture not drawn for a few seconds is released. Textures drawn at twice
-/// their size or more (the game's pixel art) are sampled without smoothing, so they stay sharp.
+/// version changes; a texture not drawn for a few seconds is released. Each is sampled as its
+/// filter mode says; by default, textures drawn at twice their size or more (the game's pixel
+/// art) are sampled without smoothing, so they stay sharp.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -29,7 +31,12 @@ public sealed class TextureCache : IDisposable
             Update(entry.Texture, texture);
             entry.Version = texture.Version;
         }
-        var filter = drawnWidth >= 2f * texture.Width && drawnHeight >= 2f * texture.Height ? TextureFilter.Point : TextureFilter.Bilinear;
+        var filter = texture.FilterMode switch
+        {
+            FilterMode.Point => TextureFilter.Point,
+            FilterMode.Bilinear => TextureFilter.Bilinear,
+            _ => drawnWidth >= 2f * texture.Width && drawnHeight >= 2f * texture.Height ? TextureFilter.Point : TextureFilter.Bilinear,
+        };
         if (filter != entry.Filter)
         {
             Raylib.SetTextureFilter(entry.Texture, filter);

@@ -57,17 +57,21 @@ public sealed class FakeCameraBackend : ICameraBackend
     {
         private int _next;
 
-        public bool TryTakeFrame(out CameraFrame frame)
+        public bool TryTakeFrame(CameraFrameTarget target)
         {
             var frames = owner._pictures[deviceName];
             if (frames.Count == 0)
             {
-                frame = default;
                 return false;
             }
-            frame = frames[_next % frames.Count];
-            frame = frame with { Rgba = (byte[])frame.Rgba.Clone() };
+            var frame = frames[_next % frames.Count];
             _next++;
+            var into = target(frame.Width, frame.Height);
+            if (into.IsEmpty || into.Length != frame.Rgba.Length)
+            {
+                return false;
+            }
+            frame.Rgba.CopyTo(into);
             return true;
         }
 

@@ -37,6 +37,9 @@ public sealed class Texture2D : ISharedAsset
 
     public string Name { get; set; } = "";
 
+    /// <summary>How a renderer samples the picture; <see cref="FilterMode.Automatic"/> by default.</summary>
+    public FilterMode FilterMode { get; set; }
+
     /// <summary>Copies a whole picture's RGBA bytes; the length must be width × height × 4.</summary>
     public void SetPixels(ReadOnlySpan<byte> rgba)
     {

@@ -4,19 +4,29 @@ namespace Korvane.Engine.Media;
 /// A camera's live picture. While playing it takes the newest picture at the start of each frame;
 /// <see cref="DidUpdateThisFrame"/> tells whether one arrived. Until the first picture the size is 16 × 16.
 /// </summary>
-public sealed class WebCamTexture(string deviceName, int width, int height, int fps)
+public sealed class WebCamTexture
 {
     private const int PlaceholderSize = 16;
+    private readonly CameraFrameTarget _target;
     private ICameraStream? _stream;
-    private byte[] _pixels = new byte[PlaceholderSize * PlaceholderSize * 4];
+    private Texture2D? _previous;
 
-    public string DeviceName { get; } = deviceName;
+    public WebCamTexture(string deviceName, int width, int height, int fps)
+    {
+        DeviceName = deviceName;
+        RequestedWidth = width;
+        RequestedHeight = height;
+        RequestedFps = fps;
+        _target = Receive;
+    }
 
-    public int RequestedWidth { get; } = width;
+    public string DeviceName { get; }
 
-    public int RequestedHeight { get; } = height;
+    public int RequestedWidth { get; }
 
-    public int RequestedFps { get; } = fps;
+    public int RequestedHeight { get; }
+
+    public int RequestedFps { get; }
 
     public bool IsPlaying => _stream is not null;
 
@@ -63,13 +73,13 @@ public sealed class WebCamTexture(string deviceName, int width, int height, int 
     }
 
     /// <summary>A copy of the newest picture, RGBA32, row 0 at the top.</summary>
-    public byte[] GetPixels32() => (byte[])_pixels.Clone();
+    public byte[] GetPixels32() => (byte[])Texture.Pixels.Clone();
 
     /// <summary>
-    /// The newest picture without a copy, RGBA32, row 0 at the top. Cameras hand over a new buffer
-    /// for each picture, so the view stays valid until the next picture arrives.
+    /// The newest picture without a copy, RGBA32, row 0 at the top: the texture's own pixels,
+    /// refilled in place when the next picture arrives.
     /// </summary>
-    public ReadOnlyMemory<byte> Pixels32 => _pixels;
+    public ReadOnlyMemory<byte> Pixels32 => Texture.Pixels;
 
     internal void Poll()
     {
@@ -78,10 +88,9 @@ public sealed class WebCamTexture(string deviceName, int width, int height, int 
         {
             return;
         }
-        CameraFrame frame;
         try
         {
-            if (!_stream.TryTakeFrame(out frame))
+            if (!_stream.TryTakeFrame(_target))
             {
                 return;
             }
@@ -91,20 +100,27 @@ public sealed class WebCamTexture(string deviceName, int width, int height, int 
             Log.Exception(e);
             return;
         }
-        if (frame.Rgba.Length != frame.Width * frame.Height * 4 || frame.Width <= 0 || frame.Height <= 0)
-        {
-            Log.Warning($"Camera '{DeviceName}' sent a picture of the wrong size; dropped.");
-            return;
-        }
-        if (frame.Width != Texture.Width || frame.Height != Texture.Height)
-        {
-            Texture = new Texture2D(frame.Width, frame.Height) { Name = DeviceName };
-        }
-        Width = frame.Width;
-        Height = frame.Height;
-        _pixels = frame.Rgba;
-        Texture.SetPixels(frame.Rgba);
         Texture.Apply();
         DidUpdateThisFrame = true;
+    }
+
+    private Span<byte> Receive(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            Log.Warning($"Camera '{DeviceName}' sent a picture of the wrong size; dropped.");
+            return [];
+        }
+        if (width != Texture.Width || height != Texture.Height)
+        {
+            // Pictures that take turns between two sizes (a folder of photos) swap two textures
+            // instead of making one for every change.
+            var reused = _previous is { } previous && previous.Width == width && previous.Height == height ? previous : null;
+            _previous = Texture;
+            Texture = reused ?? new Texture2D(width, height) { Name = DeviceName };
+        }
+        Width = width;
+        Height = height;
+        return Texture.Pixels;
     }
 }

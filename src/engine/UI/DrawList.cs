@@ -3,8 +3,9 @@ namespace Korvane.Engine.UI;
 /// <summary>
 /// What the UI looks like at the end of one frame: every visible rectangle, texture, text and clip
 /// in painter's order (later commands cover earlier ones), canvases by ascending sort order.
-/// The list is built once per frame and not changed after, so a renderer and a test can read it
-/// at leisure.
+/// The list is built once per frame and stays unchanged through the next frame too (two lists
+/// take turns), so a renderer and a test can read it at leisure; commands that did not change
+/// are the same objects from frame to frame.
 /// </summary>
 public sealed class DrawList
 {
@@ -17,6 +18,8 @@ public sealed class DrawList
     {
         _commands = commands;
     }
+
+    internal List<DrawCommand> List => _commands;
 
     /// <summary>The commands in drawing order.</summary>
     public IReadOnlyList<DrawCommand> Commands => _commands;

@@ -12,6 +12,8 @@ public sealed class Image : Graphic
     private static readonly Rect t_fullUv = new(0f, 0f, 1f, 1f);
     private static Texture2D? t_whitePixel;
     private float _fillAmount = 1f;
+    private DrawRect? _drawnRect;
+    private DrawTexture? _drawnTexture;
 
     /// <summary>The picture and the part of its texture shown.</summary>
     public Sprite? Sprite { get; set; }
@@ -99,11 +101,11 @@ public sealed class Image : Graphic
 
         if (texture is null && fill == FillMethod.None)
         {
-            builder.Add(new DrawRect(rect, color, CornerRadius * scale));
+            builder.AddRect(ref _drawnRect, rect, color, CornerRadius * scale);
             return;
         }
 
-        builder.Add(new DrawTexture(texture ?? WhitePixel, rect, uv, color, fill, fill == FillMethod.None ? 1f : amount));
+        builder.AddTexture(ref _drawnTexture, texture ?? WhitePixel, rect, uv, color, fill, fill == FillMethod.None ? 1f : amount);
     }
 
     private static Rect FitAspect(Rect rect, float sourceWidth, float sourceHeight)

@@ -7,6 +7,7 @@ namespace Korvane.Engine.UI;
 public sealed class Text : Graphic
 {
     private string _value = string.Empty;
+    private DrawText? _drawn;
 
     /// <summary>A text that does not catch the pointer.</summary>
     public Text()
@@ -53,6 +54,6 @@ public sealed class Text : Graphic
         }
 
         var outline = new Color(OutlineColor.R, OutlineColor.G, OutlineColor.B, OutlineColor.A * alpha);
-        builder.Add(new DrawText(_value, rect, FontSize * scale, color, Alignment, Wrap, Bold, outline, OutlineWidth * scale));
+        builder.AddText(ref _drawn, _value, rect, FontSize * scale, color, Alignment, Wrap, Bold, outline, OutlineWidth * scale);
     }
 }

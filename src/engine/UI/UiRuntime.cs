@@ -115,6 +115,7 @@ internal static class UiRuntime
     {
         ApplyLayout();
         SortCanvases();
+        t_builder.Begin();
         foreach (var canvas in t_drawOrder)
         {
             DrawSubtree(canvas.Transform, 1f);

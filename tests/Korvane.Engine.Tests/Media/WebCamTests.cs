@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Korvane.Engine.Media;
 
 namespace Korvane.Engine.Tests.Media;
@@ -23,11 +24,37 @@ public sealed class WebCamTests
         Assert.Equal((4, 2), (texture.Width, texture.Height));
         Assert.All(texture.GetPixels32(), b => Assert.Equal(10, b));
         var version = texture.Texture.Version;
+        var shown = texture.Texture;
         loop.Frames(1);
 
         Assert.All(texture.GetPixels32(), b => Assert.Equal(20, b));
         Assert.Equal(20, texture.Texture.Pixels[0]);
         Assert.True(texture.Texture.Version > version);
+        // Refilled in place: a picture of the same size costs no new texture or buffer.
+        Assert.Same(shown, texture.Texture);
+        Assert.True(MemoryMarshal.TryGetArray(texture.Pixels32, out var pixels));
+        Assert.Same(texture.Texture.Pixels, pixels.Array);
+    }
+
+    [Fact]
+    public void Pictures_taking_turns_between_two_sizes_swap_two_textures()
+    {
+        var camera = new FakeCameraBackend().AddDevice(Back, Frame(4, 2, 10), Frame(2, 2, 20), Frame(4, 2, 30), Frame(2, 2, 40));
+        using var loop = new TestLoop(new EngineServices { Camera = camera });
+        var texture = new WebCamTexture("back", 1280, 720, 30);
+        texture.Play();
+        var shown = new List<Texture2D>();
+
+        for (var i = 0; i < 4; i++)
+        {
+            loop.Frames(1);
+            shown.Add(texture.Texture);
+            Assert.Equal((i % 2 == 0 ? 4 : 2, 2, 10 * (i + 1)), (texture.Width, texture.Texture.Height, texture.Texture.Pixels[0]));
+        }
+
+        Assert.Same(shown[0], shown[2]);
+        Assert.Same(shown[1], shown[3]);
+        Assert.NotSame(shown[0], shown[1]);
     }
 
     [Fact]
@@ -73,7 +100,7 @@ public sealed class WebCamTests
     public void A_picture_of_the_wrong_size_is_dropped_with_a_warning()
     {
         using var capture = Log.Capture();
-        var camera = new FakeCameraBackend().AddDevice(Back, new CameraFrame(4, 4, new byte[7]));
+        var camera = new FakeCameraBackend().AddDevice(Back, new CameraFrame(0, 4, []));
         using var loop = new TestLoop(new EngineServices { Camera = camera });
         var texture = new WebCamTexture("back", 640, 480, 30);
         texture.Play();

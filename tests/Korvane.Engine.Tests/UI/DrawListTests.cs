@@ -217,4 +217,65 @@ public sealed class DrawListTests
         ui.Game.Step();
         Assert.IsType<DrawRect>(Assert.Single(ui.Game.DrawList.Commands));
     }
+
+    [Fact]
+    public void Unchanged_graphics_keep_their_commands_and_a_change_makes_a_new_one()
+    {
+        using var ui = new UiScene();
+        var panel = UiBuilder.Panel(ui.Root, "Window", Placement.At(100f, 200f, 600f, 400f), Color.White);
+        var label = UiBuilder.Label(panel.Transform, "Title", "ステータス", Placement.TopBand(80f), 48f, t_red);
+        ui.Game.Step();
+        var first = ui.Game.DrawList.Commands.ToArray();
+
+        ui.Game.Step();
+        var same = ui.Game.DrawList.Commands.ToArray();
+        label.Value = "そうび";
+        panel.Color = Color.Black;
+        ui.Game.Step();
+        var changed = ui.Game.DrawList.Commands;
+
+        Assert.Equal(2, first.Length);
+        Assert.All(first.Zip(same), pair => Assert.Same(pair.First, pair.Second));
+        Assert.Equal(Color.Black, Assert.IsType<DrawRect>(changed[0]).Color);
+        Assert.Equal("そうび", Assert.IsType<DrawText>(changed[1]).Text);
+        Assert.NotSame(first[1], changed[1]);
+    }
+
+    [Fact]
+    public void A_frame_list_stays_as_it_was_while_the_next_frame_is_built()
+    {
+        using var ui = new UiScene();
+        var label = UiBuilder.Label(ui.Root, "Title", "いち", Placement.TopBand(80f), 48f, t_red);
+        ui.Game.Step();
+        var shown = ui.Game.DrawList;
+
+        label.Value = "に";
+        UiBuilder.Panel(ui.Root, "More", Placement.Fill, Color.White);
+        ui.Game.Step();
+
+        Assert.Equal(["いち"], shown.Texts);
+        Assert.Single(shown.Commands);
+        Assert.Equal(2, ui.Game.DrawList.Commands.Count);
+        Assert.True(ui.Game.HasText("に"));
+    }
+
+    [Fact]
+    public void A_frame_of_an_unchanged_screen_makes_no_garbage_per_command()
+    {
+        using var ui = new UiScene();
+        for (var i = 0; i < 300; i++)
+        {
+            UiBuilder.Panel(ui.Root, $"Row{i}", Placement.At(0f, i * 6f, 1080f, 6f), Color.White);
+            UiBuilder.Label(ui.Root, $"Text{i}", $"行{i}", Placement.At(0f, i * 6f, 1080f, 6f), 6f, t_red);
+        }
+        ui.Game.Step(frames: 3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Game.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(600, ui.Game.DrawList.Commands.Count);
+        // A new record per command would be over 40 KB here.
+        Assert.InRange(allocated, 0, 8 * 1024);
+    }
 }

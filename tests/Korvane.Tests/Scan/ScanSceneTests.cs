@@ -126,7 +126,7 @@ public sealed class ScanSceneTests
         Assert.Matches("^[0-9]{13}$", code);
         Assert.True(ScanScene.CheckCD(code));
         var picture = view.RawImage!.Texture!;
-        Assert.Equal((512, 256), (picture.Width, picture.Height));
+        Assert.Equal((512, 256, FilterMode.Point), (picture.Width, picture.Height, picture.FilterMode));
         var decoded = new BarcodeReaderGeneric { Options = { PossibleFormats = [BarcodeFormat.CODE_128] } }
             .Decode(new RGBLuminanceSource(picture.Pixels, picture.Width, picture.Height, RGBLuminanceSource.BitmapFormat.RGBA32));
         Assert.Equal(code, decoded?.Text);

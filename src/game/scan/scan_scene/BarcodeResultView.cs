@@ -20,7 +20,8 @@ public sealed class BarcodeResultView : Component
 
     public void SetImageFromBarcode(string barcode)
     {
-        var picture = new Texture2D(PictureWidth, PictureHeight) { Name = "Barcode" };
+        // Bars stay sharp at any window size.
+        var picture = new Texture2D(PictureWidth, PictureHeight) { Name = "Barcode", FilterMode = FilterMode.Point };
         picture.SetPixels(PQRCodeManager.Render(BarcodeFormat.CODE_128, barcode, PictureWidth, PictureHeight, margin: 1));
         picture.Apply();
         if (_rawImage is not null)

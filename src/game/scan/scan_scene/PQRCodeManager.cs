@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Korvane.Engine.Media;
 using ZXing;
 using ZXing.Common;
@@ -11,9 +10,17 @@ public sealed class PQRCodeManager
     /// <summary>The text that stands for "nothing decoded".</summary>
     public const string NoCodeText = "-1";
 
+    /// <summary>What the reader looks for: the codes on products and phone screens, and no others.</summary>
+    public static readonly IReadOnlyList<BarcodeFormat> Formats =
+    [
+        BarcodeFormat.EAN_13, BarcodeFormat.EAN_8, BarcodeFormat.UPC_A, BarcodeFormat.UPC_E,
+        BarcodeFormat.CODE_128, BarcodeFormat.CODE_39, BarcodeFormat.ITF, BarcodeFormat.QR_CODE, BarcodeFormat.DATA_MATRIX,
+    ];
+
     // Made once per process: building the reader's decoders is not free.
-    private static readonly BarcodeReaderGeneric reader = new();
-    private static CameraLuminanceSource? t_luminance;
+    private static readonly BarcodeReaderGeneric reader = CreateReader();
+    private static FrameBuffers? t_buffers;
+    private static FrameBuffers? t_previousBuffers;
 
     /// <summary>The text decoded from the camera's picture of this frame, or <see cref="NoCodeText"/> without a new picture or a code.</summary>
     public string read(WebCamTexture? cameraTexture)
@@ -23,10 +30,7 @@ public sealed class PQRCodeManager
             return NoCodeText;
         }
 
-        var pixels = MemoryMarshal.TryGetArray(cameraTexture.Pixels32, out var whole) && whole.Offset == 0 && whole.Count == whole.Array!.Length
-            ? whole.Array
-            : cameraTexture.Pixels32.ToArray();
-        return Decode(pixels, cameraTexture.Width, cameraTexture.Height);
+        return Decode(cameraTexture.Pixels32.Span, cameraTexture.Width, cameraTexture.Height);
     }
 
     /// <summary>Fills <paramref name="textture"/> with a QR code of <paramref name="inputString"/> at the picture's size.</summary>
@@ -37,14 +41,18 @@ public sealed class PQRCodeManager
     }
 
     /// <summary>The text of the first code found in an RGBA32 picture (row 0 at the top), or <see cref="NoCodeText"/>.</summary>
-    public static string Decode(byte[] rgba, int width, int height)
+    public static string Decode(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        if (t_luminance is null || t_luminance.Width != width || t_luminance.Height != height)
+        if (t_buffers is null || !t_buffers.Fits(width, height))
         {
-            t_luminance = new CameraLuminanceSource(width, height);
+            // Pictures that take turns between two sizes swap two sets of buffers.
+            var reused = t_previousBuffers is { } previous && previous.Fits(width, height) ? previous : null;
+            t_previousBuffers = t_buffers;
+            t_buffers = reused ?? new FrameBuffers(width, height);
         }
-        t_luminance.Load(rgba);
-        return reader.Decode(t_luminance)?.Text ?? NoCodeText;
+
+        t_buffers.Luminance.Load(rgba);
+        return reader.Decode(t_buffers.Luminance)?.Text ?? NoCodeText;
     }
 
     /// <summary>An RGBA32 picture of <paramref name="content"/> as a barcode of <paramref name="format"/>.</summary>
@@ -70,6 +78,33 @@ public sealed class PQRCodeManager
         return rgba;
     }
 
+    private static BarcodeReaderGeneric CreateReader()
+    {
+        // The camera's own grey picture gets the binarizer that keeps its buffers between frames.
+        var created = new BarcodeReaderGeneric(
+            null,
+            source => t_buffers is { } buffers && ReferenceEquals(source, buffers.Luminance) ? buffers.Binarizer : new HybridBinarizer(source),
+            null);
+        created.Options.PossibleFormats = [.. Formats];
+        return created;
+    }
+
     private static byte[] Write(string content, int width, int height)
         => Render(BarcodeFormat.QR_CODE, content, width, height, margin: 4);
+
+    /// <summary>The grey picture and binarizer of one frame size, kept from frame to frame.</summary>
+    private sealed class FrameBuffers
+    {
+        public FrameBuffers(int width, int height)
+        {
+            Luminance = new CameraLuminanceSource(width, height);
+            Binarizer = new CameraBinarizer(Luminance);
+        }
+
+        public CameraLuminanceSource Luminance { get; }
+
+        public CameraBinarizer Binarizer { get; }
+
+        public bool Fits(int width, int height) => Luminance.Width == width && Luminance.Height == height;
+    }
 }
