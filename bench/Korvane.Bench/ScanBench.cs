@@ -117,7 +117,7 @@ internal sealed class ScanBench : IDisposable
             var file = Path.Combine(dir.FullName, "shared", "fixtures", "barcodes", Photograph + ".png");
             if (File.Exists(file))
             {
-                return Texture2D.DecodePng(File.ReadAllBytes(file));
+                return Texture2D.Decode(File.ReadAllBytes(file));
             }
         }
 
