@@ -43,6 +43,13 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost ho
                 var pressed = Frames(1);
                 host.HoldPointer(point, held: false);
                 return pressed ?? Frames(1);
+            case ScriptStep.Scroll scroll:
+                if (!host.TryFindClickPoint(scroll.ObjectName, out var over, out var missing))
+                {
+                    return missing;
+                }
+                host.Scroll(over, scroll.Steps);
+                return Frames(1);
             case ScriptStep.PressKey press:
                 if (!Enum.TryParse<Key>(press.KeyName, ignoreCase: true, out var key) || key == Key.None || !Enum.IsDefined(key))
                 {

@@ -9,6 +9,9 @@ public abstract record ScriptStep(int Line, string Source)
 
     public sealed record Click(int Line, string Source, string ObjectName) : ScriptStep(Line, Source);
 
+    /// <summary>Turns the mouse wheel over an object: negative steps scroll toward a list's end, as the wheel does when rolled down.</summary>
+    public sealed record Scroll(int Line, string Source, string ObjectName, float Steps) : ScriptStep(Line, Source);
+
     public sealed record PressKey(int Line, string Source, string KeyName) : ScriptStep(Line, Source);
 
     public sealed record TypeText(int Line, string Source, string Text) : ScriptStep(Line, Source);
