@@ -62,7 +62,8 @@ public sealed partial class HomeScene : Component
 
     internal string CurrentStateName => _state?.CurrentStateName ?? string.Empty;
 
-    internal OpenRewordPopup? OpenRewordPopup => _openRewordPopup;
+    /// <summary>The offer of the reward for time away while it is on screen.</summary>
+    internal OpenRewordPopup? OpenRewordPopup => _openRewordPopup is { } popup && popup.IsAlive() ? popup : null;
 
     /// <summary>Pays the bonus through a rewarded ad; nothing while the bonus is not yet due.</summary>
     public void ExecBonusButton()
@@ -193,7 +194,7 @@ public sealed partial class HomeScene : Component
 
         var elapsed = now - last;
         double income = WorkManager.GetAllWorkMoneyPerSec();
-        if (elapsed.TotalMinutes < MinOpenRewordMinutes || income <= 0.0 || (_openRewordPopup is not null && _openRewordPopup.IsAlive()))
+        if (elapsed.TotalMinutes < MinOpenRewordMinutes || income <= 0.0 || OpenRewordPopup is not null)
         {
             return;
         }
