@@ -78,7 +78,7 @@ public sealed class HomePanelTests
 
     [Theory]
     [InlineData(1_234_567.8, 0, "1,234,568 G", "0.0 G/sec")]
-    [InlineData(100.0, 1, "100 G", "4.9 G/sec")]    // jobs 1 and 3 at level 1 earn 4.875 G a second
+    [InlineData(99.4, 1, "99 G", "4.9 G/sec")]     // jobs 1 and 3 at level 1 earn 4.875 G a second
     public void The_money_and_the_income_are_shown_in_the_culture_s_digits(double money, int jobLv, string moneyText, string incomeText)
     {
         using var world = HomeWorld.Boot();
