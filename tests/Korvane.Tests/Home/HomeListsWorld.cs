@@ -9,6 +9,7 @@ using Korvane.Home;
 using Korvane.Home.UI;
 using Korvane.Services;
 using Korvane.Shell;
+using Korvane.Tests.Data.Save;
 using Zel;
 
 namespace Korvane.Tests.Home;
@@ -20,6 +21,7 @@ namespace Korvane.Tests.Home;
 internal sealed class HomeListsWorld : IDisposable
 {
     private readonly Dictionary<HeadlessVoice, int> _buyPlays = new(ReferenceEqualityComparer.Instance);
+    private readonly CultureScope _culture = new("ja-JP");
 
     private HomeListsWorld(Action<SaveData>? prepare)
     {
@@ -70,7 +72,11 @@ internal sealed class HomeListsWorld : IDisposable
         }
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        _culture.Dispose();
+    }
 
     private static void BuildSystem()
     {

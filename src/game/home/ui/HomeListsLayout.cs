@@ -54,8 +54,8 @@ public static class HomeListsLayout
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(uiManager);
         var art = ItemArt.Pictures;
-        uiManager.WorkViewPresenter = List<WorkView, WorkViewElement, WorkViewPresenter>(root, nameof(WorkView), "仕事", WorkRow, (p, v) => p.View = v);
-        uiManager.TrainingViewPresenter = List<TrainingView, TrainingViewElement, TrainingViewPresenter>(root, nameof(TrainingView), "訓練", TrainingRow, (p, v) => p.View = v);
+        uiManager.WorkViewPresenter = List<WorkView, WorkViewElement, WorkViewPresenter>(root, nameof(WorkView), "お仕事", WorkRow, (p, v) => p.View = v);
+        uiManager.TrainingViewPresenter = List<TrainingView, TrainingViewElement, TrainingViewPresenter>(root, nameof(TrainingView), "トレーニング", TrainingRow, (p, v) => p.View = v);
         uiManager.SkinSelectViewPresenter = List<SkinSelectView, SkinSelectViewElement, SkinSelectViewPresenter>(root, nameof(SkinSelectView), "スキン", t => SkinRow(t, art), (p, v) => p.View = v);
         uiManager.WeaponSelectViewPresenter = List<WeaponSelectView, WeaponSelectViewElement, WeaponSelectViewPresenter>(root, nameof(WeaponSelectView), "武器", t => WeaponRow(t, art), (p, v) => p.View = v);
         uiManager.ArmorSelectViewPresenter = List<ArmorSelectView, ArmorSelectViewElement, ArmorSelectViewPresenter>(root, nameof(ArmorSelectView), "防具", t => ArmorRow(t, art), (p, v) => p.View = v);
