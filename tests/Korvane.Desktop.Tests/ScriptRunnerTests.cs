@@ -81,7 +81,7 @@ public sealed class ScriptRunnerTests
         host.Objects["TapButton"] = new Vector2(540, 900);
         host.SceneNames.Add("Scan");
 
-        var result = Run(host, "wait 2\nwait 0.05s\nclick TapButton\nscroll TapButton -2.5\nkey escape\ntype ab\nscreenshot a.png\nexpect 1,234 G\nscene Scan\nclose");
+        var result = Run(host, "wait 2\nwait 0.05s\nclick TapButton\nscroll TapButton -2.5\ntap 540 80\nkey escape\ntype ab\nscreenshot a.png\nexpect 1,234 G\nscene Scan\nclose");
 
         Assert.True(result.Succeeded, result.Message);
         Assert.Equal(
@@ -90,6 +90,7 @@ public sealed class ScriptRunnerTests
                 "frame", "frame", "frame",            // 0.05 s at 60 frames a second
                 "pointer 540,900 down", "frame", "pointer 540,900 up", "frame",
                 "scroll 540,900 -2.5", "frame",
+                "pointer 540,80 down", "frame", "pointer 540,80 up", "frame",
                 "key Escape", "frame", "frame",
                 "type ab", "frame",
                 "shot a.png", "frame",

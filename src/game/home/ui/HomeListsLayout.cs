@@ -20,8 +20,8 @@ public static class HomeListsLayout
 
     private const string PanelPath = "Panel";
     private const string WindowPath = "Panel/Window";
-    private const float WindowTop = 170f;
-    private const float WindowBottom = 140f;
+    private const float WindowTop = 214f;
+    private const float WindowBottom = 64f;
     private const float WindowSide = 24f;
     private const float SlideFrom = 1900f;
     private const float InTime = 0.25f;
@@ -165,7 +165,7 @@ public static class HomeListsLayout
         row.ClearRoot = clear.GameObject;
         row.TurnText = turn;
 
-        row.BuyButton = BuyButton(t, t_battle, out var text, labelSize: 36f);
+        row.BuyButton = BuyButton(t, t_battle, out var text, labelSize: 40f);
         row.ButtonText = text;
         return row;
     }
