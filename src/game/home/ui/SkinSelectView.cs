@@ -1,5 +1,6 @@
 namespace Korvane.Home.UI;
 
+/// <summary>The skin list's panel.</summary>
 public sealed class SkinSelectView : SlideInListView<SkinSelectViewElement>
 {
 }
