@@ -32,7 +32,6 @@ public static class HomeListsLayout
 
     private static readonly Color t_row = Color.FromRgba(46, 56, 92);
     private static readonly Color t_battle = Color.FromRgba(188, 74, 64);
-    private static readonly Color t_clear = Color.FromRgba(232, 196, 104);
 
     private static readonly AnimationClip t_hidden = new AnimationClip(HiddenState, 0.01f, loop: false)
         .Track(PanelPath, AnimatedProperty.Active, new Keyframe(0f, 0f), new Keyframe(0.01f, 0f));
@@ -156,7 +155,7 @@ public static class HomeListsLayout
         row.TitleText = Title(t, Placement.At(32f, 24f, 440f, 64f));
         row.CommentText = Label(t, "CommentText", Placement.At(32f, 96f, 400f, 96f), UiTheme.SmallSize, UiTheme.SubText);
 
-        var clear = UiBuilder.Panel(t, "ClearRoot", Placement.Pinned(new Vector2(1f, 0.5f), 140f, 140f, -344f, 0f), t_clear, 70f);
+        var clear = UiBuilder.Panel(t, "ClearRoot", Placement.Pinned(new Vector2(1f, 0.5f), 140f, 140f, -344f, 0f), UiTheme.Accent, 70f);
         clear.RaycastTarget = false;
         var turn = UiBuilder.Label(clear.Transform, "TurnText", string.Empty, Placement.Fill, UiTheme.SmallSize, UiTheme.Outline);
         turn.Bold = true;
