@@ -158,7 +158,9 @@ public static class HomeSceneLayout
         view.LvText = lv;
 
         var frame = UiBuilder.Panel(card, "CharacterFrame", Placement.At(24f, 144f, PictureSize, PictureSize), UiTheme.Track, UiTheme.Corner);
-        view.CharacterImage = PictureLayout.SkinImage(frame.Transform, "CharacterImage", Placement.Inset(16f, 16f, 16f, 16f), art);
+        // Pivoted at its centre: the level-up effect plays at the picture's position.
+        var centred = new Placement(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-32f, -32f));
+        view.CharacterImage = PictureLayout.SkinImage(frame.Transform, "CharacterImage", centred, art);
         view.ExpEffectTarget = UiBuilder.Container(frame.Transform, "ExpEffectTarget", Placement.Pinned(new(0.5f, 0f), 10f, 10f, 0f, 40f)).GameObject;
 
         const float statsX = 24f + PictureSize + 32f;

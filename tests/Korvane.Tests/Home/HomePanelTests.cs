@@ -144,6 +144,20 @@ public sealed class HomePanelTests
         Assert.False(text.IsAlive());
     }
 
+    [Fact]
+    public void The_level_up_effect_plays_over_the_middle_of_the_character_picture()
+    {
+        using var world = HomeWorld.Boot();
+        world.SaveData.ToHomeCount = 1;
+        world.OpenHome();
+        var image = world.UIManager.CharacterViewPresenter!.View!.CharacterImage!;
+
+        var effect = world.UIManager.HomeEffectViewPresenter!.PlayEffect<HomeEffectView>(image.Transform.Position, HomeEffectViewPresenter.EEffect.LvUp);
+
+        var picture = image.RectTransform!.WorldRect.Center;
+        Assert.True(Vector2.Distance(picture, effect!.RectTransform!.WorldRect.Center) < 0.5f);
+    }
+
     private static int ShownIndex(ZelObjectHolder? holder)
     {
         var objects = holder?.Objects ?? [];

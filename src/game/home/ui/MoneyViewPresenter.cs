@@ -9,6 +9,7 @@ namespace Korvane.Home.UI;
 public sealed class MoneyViewPresenter : UIPresenter
 {
     private MoneyView? _view;
+    private double _shownIncome = double.NaN;
 
     public MoneyView? View { get => _view; internal set => _view = value; }
 
@@ -31,9 +32,12 @@ public sealed class MoneyViewPresenter : UIPresenter
             moneyText.Value = money.ToString("N0", culture) + " G";
         }
 
-        if (_view.MoneyPerSecText is { } perSecText)
+        // The income changes far less often than the money it pays.
+        double income = WorkManager.GetAllWorkMoneyPerSec();
+        if (_view.MoneyPerSecText is { } perSecText && income != _shownIncome)
         {
-            perSecText.Value = WorkManager.GetAllWorkMoneyPerSec().ToString("N1", culture) + " G/sec";
+            _shownIncome = income;
+            perSecText.Value = income.ToString("N1", culture) + " G/sec";
         }
     }
 }
