@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 using R3;
 
@@ -12,7 +13,9 @@ namespace Korvane.Engine;
 /// </summary>
 internal static class Cloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> t_fields = [];
+    private static readonly Dictionary<Type, Action<Component, Component, Dictionary<object, object>>> t_copiers = [];
+    private static readonly MethodInfo t_remap = typeof(Cloner).GetMethod(nameof(Remap), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo t_copyReactiveValue = typeof(Cloner).GetMethod(nameof(CopyReactiveValue), BindingFlags.Static | BindingFlags.NonPublic)!;
     private static readonly Dictionary<Type, bool> t_plainValues = [];
 
     public static T Clone<T>(T template, Transform? parent) where T : EngineObject
@@ -73,22 +76,7 @@ internal static class Cloner
     }
 
     private static void CopyFields(Component from, Component to, Dictionary<object, object> map)
-    {
-        foreach (var field in Fields(from.GetType()))
-        {
-            var value = field.GetValue(from);
-            if (IsReactiveProperty(field.FieldType))
-            {
-                CopyReactiveValue(value, field.GetValue(to), map);
-                continue;
-            }
-            if (field.IsInitOnly || !IsCopied(field.FieldType))
-            {
-                continue;
-            }
-            field.SetValue(to, Remap(value, map));
-        }
-    }
+        => Copier(from.GetType())(from, to, map);
 
     private static object? Remap(object? value, Dictionary<object, object> map)
     {
@@ -178,22 +166,62 @@ internal static class Cloner
         }
     }
 
-    private static FieldInfo[] Fields(Type type)
+    // Compiled once per component type: reflection's field reads and writes would box every
+    // value and cost more than the rest of a copy (a list of a few hundred rows copies thousands).
+    private static Action<Component, Component, Dictionary<object, object>> Copier(Type type)
     {
-        lock (t_fields)
+        lock (t_copiers)
         {
-            if (t_fields.TryGetValue(type, out var known))
+            if (t_copiers.TryGetValue(type, out var known))
             {
                 return known;
             }
-            var fields = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            var from = Expression.Parameter(typeof(Component), "from");
+            var to = Expression.Parameter(typeof(Component), "to");
+            var map = Expression.Parameter(typeof(Dictionary<object, object>), "map");
+            var steps = new List<Expression>();
+            foreach (var field in Fields(type))
             {
-                fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+                var source = Expression.Field(Expression.Convert(from, field.DeclaringType!), field);
+                var target = Expression.Field(Expression.Convert(to, field.DeclaringType!), field);
+                if (IsReactiveProperty(field.FieldType))
+                {
+                    steps.Add(Expression.Call(t_copyReactiveValue, Expression.Convert(source, typeof(object)), Expression.Convert(target, typeof(object)), map));
+                }
+                else if (field.FieldType.IsValueType || field.FieldType == typeof(string))
+                {
+                    steps.Add(Expression.Assign(target, source));
+                }
+                else
+                {
+                    var remapped = Expression.Call(t_remap, Expression.Convert(source, typeof(object)), map);
+                    steps.Add(Expression.Assign(target, Expression.Convert(remapped, field.FieldType)));
+                }
             }
-            var result = fields.Where(f => !typeof(Delegate).IsAssignableFrom(f.FieldType)).ToArray();
-            t_fields[type] = result;
-            return result;
+            Expression body = steps.Count > 0 ? Expression.Block(steps) : Expression.Empty();
+            var copier = Expression.Lambda<Action<Component, Component, Dictionary<object, object>>>(body, from, to, map).Compile();
+            t_copiers[type] = copier;
+            return copier;
+        }
+    }
+
+    // The fields a copy takes: reactive properties (whose value goes into the copy's own
+    // property), and writable fields of the kinds listed above.
+    private static IEnumerable<FieldInfo> Fields(Type type)
+    {
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (typeof(Delegate).IsAssignableFrom(field.FieldType))
+                {
+                    continue;
+                }
+                if (IsReactiveProperty(field.FieldType) || (!field.IsInitOnly && IsCopied(field.FieldType)))
+                {
+                    yield return field;
+                }
+            }
         }
     }
 }

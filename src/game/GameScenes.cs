@@ -2,7 +2,7 @@ using Korvane.Battle;
 using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
-using Korvane.Engine.UI;
+using Korvane.Home;
 using Korvane.Scan;
 using Korvane.Scan.Gacha;
 using Korvane.Shell;
@@ -20,16 +20,9 @@ public static class GameScenes
         Scenes.Register(FirstScene, _ => StartupLayout.BuildAwake());
         Scenes.Register(nameof(SceneDef.ESceneName.Boot), _ => StartupLayout.BuildBoot());
         Scenes.Register(nameof(SceneDef.ESceneName.Splash), _ => StartupLayout.BuildSplash());
-        Scenes.Register(nameof(SceneDef.ESceneName.Home), _ => BuildHome());
+        Scenes.Register(nameof(SceneDef.ESceneName.Home), context => HomeSceneLayout.Build(context, ItemArt.Pictures));
         Scenes.Register(nameof(SceneDef.ESceneName.Scan), context => ScanSceneLayout.Build(context));
         Scenes.Register(nameof(SceneDef.ESceneName.Gacha), context => GachaSceneLayout.Build(context, ItemArt.Pictures));
         QuestScenes.RegisterAll(QuestSceneTable.Load());
-    }
-
-    // Until the Home hub is built, Home is its scenery alone.
-    private static void BuildHome()
-    {
-        UiBuilder.Root(nameof(SceneDef.ESceneName.Home));
-        BackGroundManager.Instance?.SetBackGround(BackGroundManager.EType.Home);
     }
 }

@@ -27,4 +27,18 @@ public sealed class InputBridgeTests
         Assert.Equal("", second.TypedText);
         Assert.Equal(new Vector2(540f, 900f), third.PointerPosition);
     }
+
+    [Fact]
+    public void An_injected_wheel_turn_lasts_one_frame_with_the_pointer_over_its_point()
+    {
+        var bridge = new InputBridge();
+
+        bridge.InjectScroll(new Vector2(300f, 700f), -3f);
+        var first = bridge.Poll(t_viewport, readDevices: false);
+        var firstState = (first.PointerPosition, first.PointerHeld, first.ScrollDelta);
+        var second = bridge.Poll(t_viewport, readDevices: false);
+
+        Assert.Equal((new Vector2(300f, 700f), false, -3f), firstState);
+        Assert.Equal(0f, second.ScrollDelta);
+    }
 }

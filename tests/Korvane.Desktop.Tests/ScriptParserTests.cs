@@ -13,6 +13,8 @@ public sealed class ScriptParserTests
             wait 2 seconds
 
             click StartButton
+            scroll Item List -3
+            tap 540 80.5
             key Escape
             type コルヴァーン　です
             screenshot out/a b.png
@@ -28,11 +30,13 @@ public sealed class ScriptParserTests
                 new ScriptStep.WaitSeconds(4, "wait 1.5s", 1.5),
                 new ScriptStep.WaitSeconds(5, "wait 2 seconds", 2),
                 new ScriptStep.Click(7, "click StartButton", "StartButton"),
-                new ScriptStep.PressKey(8, "key Escape", "Escape"),
-                new ScriptStep.TypeText(9, "type コルヴァーン　です", "コルヴァーン　です"),
-                new ScriptStep.Screenshot(10, "screenshot out/a b.png", "out/a b.png"),
-                new ScriptStep.ExpectText(11, "expect 1,234 G", "1,234 G"),
-                new ScriptStep.Close(12, "close"),
+                new ScriptStep.Scroll(8, "scroll Item List -3", "Item List", -3f),
+                new ScriptStep.Tap(9, "tap 540 80.5", new System.Numerics.Vector2(540f, 80.5f)),
+                new ScriptStep.PressKey(10, "key Escape", "Escape"),
+                new ScriptStep.TypeText(11, "type コルヴァーン　です", "コルヴァーン　です"),
+                new ScriptStep.Screenshot(12, "screenshot out/a b.png", "out/a b.png"),
+                new ScriptStep.ExpectText(13, "expect 1,234 G", "1,234 G"),
+                new ScriptStep.Close(14, "close"),
             },
             steps);
     }
@@ -44,6 +48,13 @@ public sealed class ScriptParserTests
     [InlineData("wait -1")]
     [InlineData("wait 99999 s")]      // longer than any run may take
     [InlineData("click")]
+    [InlineData("scroll List")]        // no steps
+    [InlineData("scroll -3")]          // no object
+    [InlineData("scroll List 0")]      // a turn of nothing is a mistake
+    [InlineData("scroll List 1e3")]
+    [InlineData("tap 540")]
+    [InlineData("tap -1 80")]           // off the canvas
+    [InlineData("tap 540 2000")]
     [InlineData("close now")]
     [InlineData("screenshot out/a\0b.png")]   // no file system takes a NUL in a name
     public void A_bad_line_is_refused_naming_the_line(string line)

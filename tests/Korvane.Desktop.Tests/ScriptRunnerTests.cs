@@ -35,6 +35,8 @@ public sealed class ScriptRunnerTests
 
         public void HoldPointer(Vector2 canvasPoint, bool held) => Events.Add($"pointer {canvasPoint.X},{canvasPoint.Y} {(held ? "down" : "up")}");
 
+        public void Scroll(Vector2 canvasPoint, float steps) => Events.Add($"scroll {canvasPoint.X},{canvasPoint.Y} {steps}");
+
         public void HoldKey(Key key) => Events.Add($"key {key}");
 
         public void Type(string text) => Events.Add($"type {text}");
@@ -79,7 +81,7 @@ public sealed class ScriptRunnerTests
         host.Objects["TapButton"] = new Vector2(540, 900);
         host.SceneNames.Add("Scan");
 
-        var result = Run(host, "wait 2\nwait 0.05s\nclick TapButton\nkey escape\ntype ab\nscreenshot a.png\nexpect 1,234 G\nscene Scan\nclose");
+        var result = Run(host, "wait 2\nwait 0.05s\nclick TapButton\nscroll TapButton -2.5\ntap 540 80\nkey escape\ntype ab\nscreenshot a.png\nexpect 1,234 G\nscene Scan\nclose");
 
         Assert.True(result.Succeeded, result.Message);
         Assert.Equal(
@@ -87,6 +89,8 @@ public sealed class ScriptRunnerTests
                 "frame", "frame",                     // wait 2
                 "frame", "frame", "frame",            // 0.05 s at 60 frames a second
                 "pointer 540,900 down", "frame", "pointer 540,900 up", "frame",
+                "scroll 540,900 -2.5", "frame",
+                "pointer 540,80 down", "frame", "pointer 540,80 up", "frame",
                 "key Escape", "frame", "frame",
                 "type ab", "frame",
                 "shot a.png", "frame",
@@ -100,6 +104,7 @@ public sealed class ScriptRunnerTests
     [InlineData("wait 1\nexpect ボーナス", "line 2: expect ボーナス", "not on screen")]
     [InlineData("click Nowhere", "line 1: click Nowhere", "no active object named Nowhere")]
     [InlineData("key Hyper", "line 1: key Hyper", "no key named Hyper")]
+    [InlineData("scroll Nowhere -1", "line 1: scroll Nowhere -1", "no active object named Nowhere")]
     [InlineData("scene Nowhere", "line 1: scene Nowhere", "no scene named Nowhere")]
     [InlineData("wait 1\n\nwait 10", "line 3: wait 10", "the window was closed")]
     public void The_first_step_that_does_not_hold_is_named(string script, string step, string reason)

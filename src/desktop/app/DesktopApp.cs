@@ -170,6 +170,8 @@ public sealed class DesktopApp : IScriptHost, IDisposable
 
     public void HoldPointer(Vector2 canvasPoint, bool held) => _input.InjectPointer(canvasPoint, held);
 
+    public void Scroll(Vector2 canvasPoint, float steps) => _input.InjectScroll(canvasPoint, steps);
+
     public void HoldKey(Key key) => _input.InjectKey(key);
 
     public void Type(string text) => _input.InjectText(text);

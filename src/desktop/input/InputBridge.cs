@@ -17,12 +17,20 @@ public sealed class InputBridge
     private readonly HashSet<Key> _injectedKeys = [];
     private Vector2? _injectedPointer;
     private bool _injectedHeld;
+    private float _injectedScroll;
 
     /// <summary>Puts the pointer at a canvas point, held or lifted, from the next frame on.</summary>
     public void InjectPointer(Vector2 canvasPoint, bool held)
     {
         _injectedPointer = canvasPoint;
         _injectedHeld = held;
+    }
+
+    /// <summary>Puts the pointer at a canvas point, lifted, and turns the wheel by <paramref name="steps"/> in the next frame only.</summary>
+    public void InjectScroll(Vector2 canvasPoint, float steps)
+    {
+        InjectPointer(canvasPoint, held: false);
+        _injectedScroll += steps;
     }
 
     /// <summary>Holds a key for the next frame only.</summary>
@@ -43,6 +51,8 @@ public sealed class InputBridge
             _snapshot.PointerPosition = point;
             _snapshot.PointerHeld = _injectedHeld;
         }
+        _snapshot.ScrollDelta += _injectedScroll;
+        _injectedScroll = 0f;
         _snapshot.KeysHeld.UnionWith(_injectedKeys);
         _injectedKeys.Clear();
         _snapshot.TypedText = _typed.ToString();

@@ -14,6 +14,9 @@ public interface IScriptHost
 
     void HoldPointer(Vector2 canvasPoint, bool held);
 
+    /// <summary>Turns the wheel by <paramref name="steps"/> with the pointer at a canvas point, for the next frame.</summary>
+    void Scroll(Vector2 canvasPoint, float steps);
+
     void HoldKey(Key key);
 
     void Type(string text);

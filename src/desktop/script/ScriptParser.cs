@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Korvane.Desktop;
 
@@ -8,6 +9,8 @@ namespace Korvane.Desktop;
 /// wait 30            (frames; "wait 30 frames" too)
 /// wait 1.5s          (seconds of game time; "wait 1.5 s", "wait 2 seconds")
 /// click StartButton
+/// tap 540 80        (a press at a canvas point, x then y)
+/// scroll List -3     (wheel steps over an object; negative rolls toward the end)
 /// key Escape
 /// type コルヴァーン
 /// screenshot out/home.png
@@ -45,6 +48,8 @@ public static class ScriptParser
         {
             "wait" => ParseWait(line, source, Required("a number of frames or seconds"), Error),
             "click" => new ScriptStep.Click(line, source, Required("an object name")),
+            "tap" => ParseTap(line, source, Required("a canvas point"), Error),
+            "scroll" => ParseScroll(line, source, Required("an object name and wheel steps"), Error),
             "key" => new ScriptStep.PressKey(line, source, Required("a key name")),
             "type" => new ScriptStep.TypeText(line, source, Required("a text")),
             "screenshot" when rest.Contains('\0') => throw Error("a file name cannot hold a NUL"),
@@ -54,6 +59,31 @@ public static class ScriptParser
             "close" when rest.Length == 0 => new ScriptStep.Close(line, source),
             _ => throw Error("unknown step"),
         };
+    }
+
+    private static ScriptStep ParseTap(int line, string source, string rest, Func<string, ScriptException> error)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 2
+            && float.TryParse(parts[0], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(parts[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var y)
+            && x <= 1080f && y <= 1920f)
+        {
+            return new ScriptStep.Tap(line, source, new Vector2(x, y));
+        }
+        throw error("tap needs a point of the canvas, x from 0 to 1080 and y from 0 to 1920 (tap 540 80)");
+    }
+
+    private static ScriptStep ParseScroll(int line, string source, string rest, Func<string, ScriptException> error)
+    {
+        var space = rest.LastIndexOf(' ');
+        if (space > 0
+            && float.TryParse(rest[(space + 1)..], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var steps)
+            && steps != 0f && MathF.Abs(steps) <= 100f)
+        {
+            return new ScriptStep.Scroll(line, source, rest[..space].TrimEnd(), steps);
+        }
+        throw error("scroll needs an object name and wheel steps between -100 and 100, not 0 (scroll List -3)");
     }
 
     private static ScriptStep ParseWait(int line, string source, string amount, Func<string, ScriptException> error)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Korvane.Engine;
 
 namespace Korvane.Desktop;
@@ -39,10 +40,16 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost ho
                 {
                     return reason;
                 }
-                host.HoldPointer(point, held: true);
-                var pressed = Frames(1);
-                host.HoldPointer(point, held: false);
-                return pressed ?? Frames(1);
+                return Press(point);
+            case ScriptStep.Tap tap:
+                return Press(tap.Point);
+            case ScriptStep.Scroll scroll:
+                if (!host.TryFindClickPoint(scroll.ObjectName, out var over, out var missing))
+                {
+                    return missing;
+                }
+                host.Scroll(over, scroll.Steps);
+                return Frames(1);
             case ScriptStep.PressKey press:
                 if (!Enum.TryParse<Key>(press.KeyName, ignoreCase: true, out var key) || key == Key.None || !Enum.IsDefined(key))
                 {
@@ -68,6 +75,15 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost ho
             default:
                 return string.Create(CultureInfo.InvariantCulture, $"unknown step {step.GetType().Name}");
         }
+    }
+
+    // Down for one frame, up for the next, as a quick tap of a finger.
+    private string? Press(Vector2 point)
+    {
+        host.HoldPointer(point, held: true);
+        var pressed = Frames(1);
+        host.HoldPointer(point, held: false);
+        return pressed ?? Frames(1);
     }
 
     private string? Frames(int count)

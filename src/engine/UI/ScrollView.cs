@@ -8,7 +8,8 @@ namespace Korvane.Engine.UI;
 /// kept at the viewport's top, full width, moved up by the scroll offset. Dragging anywhere in
 /// the viewport, also from a button in the list (which then gets no click), and the wheel scroll
 /// it; the offset stays between the top and the point where the content's end meets the
-/// viewport's bottom.
+/// viewport's bottom. A row of the content (a direct child) lying wholly outside the viewport is
+/// not drawn, nor is anything under it, even a part reaching beyond the row's own rectangle.
 /// </summary>
 public sealed class ScrollView : Component, IPointerHandler
 {
@@ -38,6 +39,9 @@ public sealed class ScrollView : Component, IPointerHandler
         get => MaxOffset > 0f ? _offset / MaxOffset : 0f;
         set => ScrollOffset = Math.Clamp(value, 0f, 1f) * MaxOffset;
     }
+
+    /// <summary>The content, or null while none is set or it is gone.</summary>
+    internal RectTransform? ContentOrNull => _content is not null && _content.GameObject.IsAlive() ? _content : null;
 
     private float MaxOffset
     {

@@ -320,9 +320,11 @@ internal static class UiRuntime
         return false;
     }
 
-    private static void DrawSubtree(Transform transform, float alpha) => DrawSubtree(transform, null, alpha);
+    private static void DrawSubtree(Transform transform, float alpha) => DrawSubtree(transform, null, alpha, null, isRow: false);
 
-    private static void DrawSubtree(Transform transform, UiSpace? parentSpace, float alpha)
+    // scrollContent: the content of the scroll view that is this object's parent, if any.
+    // isRow: the parent is such a content, so this object is a row of the list.
+    private static void DrawSubtree(Transform transform, UiSpace? parentSpace, float alpha, RectTransform? scrollContent, bool isRow)
     {
         var gameObject = transform.GameObject;
         if (!gameObject.ActiveSelf)
@@ -344,6 +346,12 @@ internal static class UiRuntime
         if (transform is RectTransform rectTransform)
         {
             var own = parentSpace?.Child(rectTransform) ?? UiSpace.Of(rectTransform);
+            // A row scrolled out of its list's viewport costs nothing, whatever it holds.
+            if (isRow && !t_builder.IsVisible(own.WorldRect))
+            {
+                return;
+            }
+
             space = own;
             if (parts.Graphic is { } graphic && !own.IsCollapsed && t_builder.IsVisible(own.WorldRect))
             {
@@ -360,10 +368,12 @@ internal static class UiRuntime
             }
         }
 
+        var isContent = scrollContent is not null && ReferenceEquals(scrollContent, transform);
+        var content = parts.Scroll?.ContentOrNull;
         var count = transform.ChildCount;
         for (var i = 0; i < count; i++)
         {
-            DrawSubtree(transform.GetChild(i), space, alpha);
+            DrawSubtree(transform.GetChild(i), space, alpha, content, isContent);
         }
 
         if (space is not null)
@@ -446,12 +456,12 @@ internal static class UiRuntime
     /// <summary>The UI parts of one object that a frame's walk needs, found in one pass over its components.</summary>
     private readonly struct Parts
     {
-        private Parts(Graphic? graphic, CanvasGroup? group, IPointerHandler? handler, bool clips, bool watched)
+        private Parts(Graphic? graphic, CanvasGroup? group, IPointerHandler? handler, ScrollView? scroll, bool watched)
         {
             Graphic = graphic;
             Group = group;
             Handler = handler;
-            Clips = clips;
+            Scroll = scroll;
             Watched = watched;
         }
 
@@ -464,8 +474,11 @@ internal static class UiRuntime
         /// <summary>The first enabled pointer control.</summary>
         public IPointerHandler? Handler { get; }
 
+        /// <summary>The first enabled scroll view, which clips the subtree.</summary>
+        public ScrollView? Scroll { get; }
+
         /// <summary>Whether an enabled scroll view clips the subtree.</summary>
-        public bool Clips { get; }
+        public bool Clips => Scroll is not null;
 
         /// <summary>Whether a component wants to hear that the object is about to be drawn.</summary>
         public bool Watched { get; }
@@ -475,7 +488,7 @@ internal static class UiRuntime
             Graphic? graphic = null;
             CanvasGroup? group = null;
             IPointerHandler? handler = null;
-            var clips = false;
+            ScrollView? scroll = null;
             var watched = false;
             var components = gameObject.Components;
             for (var i = 0; i < components.Count; i++)
@@ -494,9 +507,9 @@ internal static class UiRuntime
                     case CanvasGroup c:
                         group ??= c;
                         break;
-                    case ScrollView scroll:
-                        clips = true;
-                        handler ??= scroll;
+                    case ScrollView scrollView:
+                        scroll ??= scrollView;
+                        handler ??= scrollView;
                         break;
                     case IPointerHandler h:
                         handler ??= h;
@@ -507,7 +520,7 @@ internal static class UiRuntime
                 }
             }
 
-            return new Parts(graphic, group, handler, clips, watched);
+            return new Parts(graphic, group, handler, scroll, watched);
         }
     }
 }

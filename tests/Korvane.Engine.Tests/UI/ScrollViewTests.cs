@@ -103,6 +103,27 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void A_row_outside_the_viewport_is_skipped_with_all_it_holds()
+    {
+        using var ui = new UiScene();
+        var (scroll, rows) = List(ui);
+        // Row 9 lies below the viewport; its badge reaches up into it, and still stays undrawn.
+        UiBuilder.Label(rows[9].Transform, "Badge", "badge of 9", Placement.At(0f, -600f, 200f, 60f));
+        UiBuilder.Label(rows[0].Transform, "Badge", "badge of 0", Placement.At(0f, 40f, 200f, 60f));
+        ui.Game.Step();
+
+        Assert.False(ui.Game.HasText("badge of 9"));
+        Assert.True(ui.Game.HasText("badge of 0"));
+
+        scroll.ScrollOffset = 630f;
+        ui.Game.Step();
+        Assert.True(ui.Game.HasText("badge of 9"));
+        Assert.True(ui.Game.HasText("Row 3")); // at 70 to 220 once scrolled: the viewport's top at 200 runs through it
+        Assert.False(ui.Game.HasText("Row 2"));
+        Assert.False(ui.Game.HasText("badge of 0"));
+    }
+
+    [Fact]
     public void Normalized_position_runs_from_the_top_to_the_end()
     {
         using var ui = new UiScene();

@@ -1,5 +1,47 @@
+using System.Numerics;
+using Korvane.Engine;
+using Zel;
+
 namespace Korvane.Home.UI;
 
+/// <summary>Makes the short-lived effects of Home from their templates, under its own object.</summary>
 public sealed class HomeEffectViewPresenter : UIPresenter
 {
+    public enum EEffect
+    {
+        None = -1,
+        LvUp = 0,
+        EXPNum = 1,
+    }
+
+    private const float ZeroPositionSqr = 1e-10f;
+
+    private List<GameObject?> _effectTemplates = [];
+
+    /// <summary>The templates, position n for the effect of value n.</summary>
+    public List<GameObject?> EffectTemplates { get => _effectTemplates; internal set => _effectTemplates = value; }
+
+    /// <summary>A copy of the effect's template at <paramref name="position"/> (in world space; the zero vector keeps the template's place), as its component <typeparamref name="T"/>; none without a template or that component.</summary>
+    public T? PlayEffect<T>(Vector3 position, EEffect effect) where T : Component
+    {
+        var template = ZelCollectionUtility.GetItemSafety(_effectTemplates, (int)effect);
+        // A template without the component would leave a stray copy behind.
+        if (template is null || !template.IsAlive() || template.GetComponent<T>() is null)
+        {
+            return null;
+        }
+
+        var copy = ZelObjectUtility.InstantiateGetComponent<T>(template, Transform, worldPositionStays: false);
+        if (copy is null)
+        {
+            return null;
+        }
+
+        if (position.LengthSquared() >= ZeroPositionSqr)
+        {
+            copy.Transform.Position = position;
+        }
+
+        return copy;
+    }
 }

@@ -7,11 +7,18 @@ namespace Korvane.Shell;
 public sealed class ArmorImage : Component
 {
     private ZelObjectHolder? _holder;
+    private PictureSwap? _swap;
 
     public ZelObjectHolder? Holder => _holder;
 
     /// <summary>Shows the picture at <paramref name="index"/> alone; an index outside the set, such as −1, hides them all.</summary>
-    public void SetImage(int index) => _holder?.SetActivateOnlyOne(index);
+    public void SetImage(int index)
+    {
+        _holder?.SetActivateOnlyOne(index);
+        _swap?.Show(index);
+    }
 
     internal void Bind(ZelObjectHolder holder) => _holder = holder;
+
+    internal void Bind(PictureSwap swap) => _swap = swap;
 }

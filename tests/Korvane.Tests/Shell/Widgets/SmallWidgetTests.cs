@@ -13,6 +13,12 @@ public sealed class SmallWidgetTests
         public IReadOnlyList<Texture2D> Pictures(ItemArtKind kind) => [new(8, 8), new(8, 8), new(8, 8)];
     }
 
+    // Told apart by their sizes: picture n is 8 + n pixels wide.
+    private sealed class SizedPictures : IItemArt
+    {
+        public IReadOnlyList<Texture2D> Pictures(ItemArtKind kind) => [new(8, 8), new(9, 9), new(10, 10)];
+    }
+
     [Fact]
     public void A_picture_shows_only_the_chosen_kind_and_minus_one_hides_all()
     {
@@ -29,6 +35,27 @@ public sealed class SmallWidgetTests
         Assert.Equal([false, false, true], afterLast);
         Assert.Equal(1, drawn);
         Assert.All(pictures, p => Assert.False(p!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_single_image_picture_swaps_its_texture_and_a_copy_keeps_the_set()
+    {
+        using var ui = new ShellUi();
+        var template = PictureLayout.SingleWeaponImage(ui.Root, "Weapon", Placement.Centered(256f, 256f), new SizedPictures());
+        var copy = Zel.ZelObjectUtility.InstantiateGetComponent<WeaponImage>(template.GameObject, ui.Root)!;
+        var image = copy.GetComponent<PictureSwap>()!.Image!;
+
+        copy.SetImage(2);
+        ui.Game.Step();
+        var drawn = ui.Game.DrawList.Commands.OfType<DrawTexture>().Count();
+        var shown = image.Texture;
+        copy.SetImage(-1);
+
+        Assert.Equal(1, drawn);
+        Assert.NotSame(template.GetComponent<PictureSwap>()!.Image, image);
+        Assert.Equal(10, shown!.Width);
+        Assert.False(image.GameObject.ActiveSelf);
+        Assert.Single(copy.Transform.Children);
     }
 
     [Fact]

@@ -1,0 +1,15 @@
+using Korvane.Engine.UI;
+
+namespace Korvane.Home.UI;
+
+/// <summary>Writes a row's text when its template has that text; a row without it is left as it is.</summary>
+internal static class ViewText
+{
+    public static void Set(Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Value = value;
+        }
+    }
+}

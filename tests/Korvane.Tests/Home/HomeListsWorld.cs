@@ -1,0 +1,108 @@
+using Korvane.Content;
+using Korvane.Data;
+using Korvane.Engine;
+using Korvane.Engine.Hosting;
+using Korvane.Engine.Media;
+using Korvane.Engine.Platform;
+using Korvane.Engine.UI;
+using Korvane.Home;
+using Korvane.Home.UI;
+using Korvane.Services;
+using Korvane.Shell;
+using Korvane.Tests.Data.Save;
+using Zel;
+
+namespace Korvane.Tests.Home;
+
+/// <summary>
+/// A headless game with the app-wide managers of a real start and a canvas holding the Home lists
+/// alone, built from a save prepared by the test and initialised in Home's order.
+/// </summary>
+internal sealed class HomeListsWorld : IDisposable
+{
+    private readonly Dictionary<HeadlessVoice, int> _buyPlays = new(ReferenceEqualityComparer.Instance);
+    private readonly CultureScope _culture = new("ja-JP");
+
+    private HomeListsWorld(Action<SaveData>? prepare)
+    {
+        Game = HeadlessGame.Boot(options =>
+        {
+            options.Scenes["System"] = _ => BuildSystem();
+            options.Scenes["Lists"] = _ => BuildLists();
+            options.StartScene = "System";
+        });
+        Game.Step();
+        prepare?.Invoke(SaveData);
+        Game.LoadScene("Lists");
+        Game.Step();
+        UIManager = GameObject.FindFirstObjectOfType<UIManager>() ?? throw new InvalidOperationException("no UI manager");
+    }
+
+    public HeadlessGame Game { get; }
+
+    public UIManager UIManager { get; }
+
+    public SaveData SaveData => SaveDataManager.SaveData ?? throw new InvalidOperationException("no save data");
+
+    public static HomeListsWorld Boot(Action<SaveData>? prepare = null) => new(prepare);
+
+    /// <summary>The rows of a list in the order they stand on screen, hidden ones included.</summary>
+    public static List<T> Rows<T>(Transform? root) where T : Component
+        => root is null ? [] : [.. root.Children.Select(child => child.GameObject.GetComponent<T>()).OfType<T>()];
+
+    /// <summary>How often the purchase sound has started in the clicks so far.</summary>
+    public int BuySoundCount() => _buyPlays.Values.Sum();
+
+    /// <summary>Opens a list and lets it slide in.</summary>
+    public void Open<T>(SlideInListView<T> view) where T : Component
+    {
+        view.Show();
+        Game.Step(seconds: 0.4);
+    }
+
+    /// <summary>Clicks a row's button as the player does, through the hit test.</summary>
+    public void Click(Component button)
+    {
+        Game.Click(button.GameObject);
+        // A sound's voice goes when its source is reused, so each is counted while it is there.
+        var clip = ContextManager.SoundContext!.SEAudioClips[(int)SoundDef.ESEType.Buy];
+        foreach (var voice in Game.Audio.Voices.Where(voice => voice.Clip == clip))
+        {
+            _buyPlays[voice] = voice.PlayCount;
+        }
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        _culture.Dispose();
+    }
+
+    private static void BuildSystem()
+    {
+        var root = new GameObject("GameSystem");
+        EngineObject.DontDestroyOnLoad(root);
+        root.AddComponent<SaveDataManager>();
+        root.AddComponent<ContextManager>();
+        root.AddComponent<MoneyManager>();
+        root.AddComponent<ZelSoundManager>();
+        root.AddComponent<AdManager>();
+        root.AddComponent<GameSystem>().Initialize();
+        // A new game in this boot's own folder: the default path is process-wide.
+        SaveDataManager.Initialize(Platform.Paths.InternalFilesPath);
+        SaveDataManager.SaveData!.SetupSoundSetting();
+        PopupLayout.CreateManager();
+    }
+
+    // Home's hub and its scene controller are left out: the lists only need the manager.
+    private static void BuildLists()
+    {
+        var canvas = UiBuilder.Root("Home");
+        var uiObject = new GameObject(nameof(UIManager), canvas.Transform, isUi: true);
+        uiObject.SetActive(false);
+        var uiManager = uiObject.AddComponent<UIManager>();
+        HomeListsLayout.Build(canvas.Transform, uiManager);
+        uiObject.SetActive(true);
+        uiManager.Initialize(null!);
+    }
+}
