@@ -7,7 +7,8 @@ namespace Korvane.Scan;
 /// Black and white for the reader, like the library's hybrid binarizer (a threshold per 8 × 8
 /// block from the 5 × 5 blocks around it; rows by the valley of their histogram), but its bit
 /// matrix and working arrays are kept from one camera frame to the next instead of being made
-/// anew for every decode. It works out a frame's matrix once, when the reader first asks.
+/// anew for every decode. It works out a frame's matrix once, when the reader first asks. The
+/// method is ZXing's (Apache License 2.0), the package the reader comes from.
 /// </summary>
 internal sealed class CameraBinarizer : Binarizer
 {
