@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvane.Battle.UI;
 using Korvane.Content;
 using Korvane.Data;
@@ -15,19 +16,32 @@ namespace Korvane.Battle;
 public static class BattleSceneLayout
 {
     public const string HiddenState = "Hidden";
+    public const string MarkPulseState = "Pulse";
 
-    /// <summary>The band of the canvas where the enemies stand, between the information bar and the player panel.</summary>
-    public const float FieldTop = 300f;
-    public const float FieldHeight = 700f;
+    /// <summary>The band of the canvas where the enemies stand: from under the information bar to the message box.</summary>
+    public const float FieldTop = BattlePanelLayout.InfoBarHeight;
+    public const float FieldHeight = BattlePanelLayout.MessageTop - FieldTop;
 
     private const float FieldWidth = 1040f;
-    private const float MaxPictureSize = 340f;
+    private const float MaxPictureSize = 460f;
     private const float SlotGap = 24f;
     private const float LabelHeight = 110f;
+    private const float LabelGap = 30f;
+    private const float GaugeGap = 30f;
     private const float GaugeHeight = 36f;
 
     // The picture's place below the name label; the lunge of an attack starts and ends there.
-    private const float BodyTop = LabelHeight + 60f;
+    private const float BodyTop = LabelHeight + LabelGap;
+
+    // Every picture stands on this line, measured from the field's top: the tallest enemy, label
+    // and gauge included, is centred in the field, and smaller ones stand beside it on the same ground.
+    private const float GroundLine = (FieldHeight + BodyTop + MaxPictureSize - GaugeGap - GaugeHeight) * 0.5f;
+
+    // The target mark frames the picture; its centre, where the effects on the enemy appear, is the picture's.
+    private const float MarkMargin = 10f;
+    private const float MarkArm = 64f;
+    private const float MarkThickness = 10f;
+    private const float MarkOutline = 4f;
 
     private static readonly Color t_hpFill = Color.FromRgba(206, 72, 72);
 
@@ -52,6 +66,9 @@ public static class BattleSceneLayout
     private static readonly AnimationClip t_dead = new AnimationClip(EnemyActor.DeadState, 0.6f, loop: false)
         .Track("", AnimatedProperty.Alpha, new Keyframe(0f, 1f), new Keyframe(0.6f, 0f))
         .Track("Body", AnimatedProperty.Scale, new Keyframe(0f, 1f), new Keyframe(0.6f, 0.7f));
+
+    private static readonly AnimationClip t_markPulse = new AnimationClip(MarkPulseState, 0.8f, loop: true)
+        .Track("Reticle", AnimatedProperty.Scale, new Keyframe(0f, 1f), new Keyframe(0.4f, 1.05f), new Keyframe(0.8f, 1f));
 
     public static BattleScene Build(SceneBuildContext context, QuestSceneData data) => Build(context, data, ItemArt.Pictures);
 
@@ -122,17 +139,14 @@ public static class BattleSceneLayout
 
     private static void BuildEnemy(Transform stage, string name, QuestEnemyData data, float x, float width, float size, IItemArt art)
     {
-        var height = size + LabelHeight + GaugeHeight + 120f;
-        var root = UiBuilder.Container(stage, name, Placement.Centered(width, height, x, 0f));
+        var height = BodyTop + size + GaugeGap + GaugeHeight;
+        var root = UiBuilder.Container(stage, name, Placement.Pinned(new(0.5f, 0f), width, height, x, GroundLine - size - BodyTop));
         var enemyObject = root.GameObject;
         enemyObject.AddComponent<CanvasGroup>();
         var enemy = enemyObject.AddComponent<EnemyActor>();
 
-        var label = UiBuilder.Label(root, "NameText", string.Empty, Placement.TopBand(LabelHeight), UiTheme.SmallSize, UiTheme.Text);
-        label.Alignment = TextAlign.Bottom;
-        label.Bold = true;
-        label.OutlineColor = UiTheme.Outline;
-        label.OutlineWidth = 3f;
+        var label = BattleUILayout.Label(root, "NameText", Placement.TopBand(LabelHeight), UiTheme.SmallSize, UiTheme.Text, TextAlign.Bottom);
+        label.Wrap = true;
 
         var body = UiBuilder.Container(root, "Body", Placement.Pinned(new(0.5f, 0f), size, size, 0f, BodyTop));
         var picture = PictureLayout.EnemyImage(body, "Picture", Placement.Fill, art);
@@ -140,13 +154,9 @@ public static class BattleSceneLayout
         picture.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var button = WidgetLayout.Button(body, "Button", string.Empty, Placement.Fill, Color.Clear);
 
-        var mark = UiBuilder.Label(root, "TargetMark", "▼", Placement.Pinned(new(0.5f, 0f), 80f, 60f, 0f, LabelHeight), UiTheme.BodySize, UiTheme.Accent);
-        mark.OutlineColor = UiTheme.Outline;
-        mark.OutlineWidth = 3f;
-        mark.RaycastTarget = false;
-        mark.GameObject.SetActive(false);
+        var mark = TargetMark(root, size, BodyTop + (size * 0.5f) - (height * 0.5f));
 
-        var track = UiBuilder.Panel(root, "HpGauge", Placement.Pinned(new(0.5f, 1f), size, GaugeHeight, 0f, -20f), UiTheme.Track, GaugeHeight * 0.5f);
+        var track = UiBuilder.Panel(root, "HpGauge", Placement.Pinned(new(0.5f, 1f), size, GaugeHeight), UiTheme.Track, GaugeHeight * 0.5f);
         var fill = UiBuilder.Panel(track.Transform, "Fill", Placement.Inset(4f, 4f, 4f, 4f), t_hpFill, GaugeHeight * 0.5f - 4f);
         fill.Fill = FillMethod.Horizontal;
         fill.RaycastTarget = false;
@@ -176,7 +186,7 @@ public static class BattleSceneLayout
         enemy.HpGauge = gauge;
         enemy.HpGaugeNum = number;
         enemy.Button = button;
-        enemy.TargetMark = mark.GameObject;
+        enemy.TargetMark = mark;
         enemy.AppearDelayTime = data.AppearDelayTime;
         enemy.SpawnSe = data.SpawnSe;
         enemy.PlayBgm = data.PlayBgm;
@@ -185,5 +195,35 @@ public static class BattleSceneLayout
         enemy.CommandParams = data.Commands.Select(command => new EnemyActor.CommandParam { Command = command.Command, Rate = command.Rate }).ToList();
         // The authored enemy shows its table values, as it would after its first set-up.
         enemy.Setup();
+    }
+
+    // Four corner brackets around the picture, outlined so they read on any picture and background,
+    // breathing a little so the eye finds the target at once. Hidden until the enemy is the target.
+    private static GameObject TargetMark(Transform root, float size, float centreY)
+    {
+        var frame = size + (MarkMargin * 2f);
+        var mark = UiBuilder.Container(root, "TargetMark", Placement.Centered(frame, frame, 0f, centreY)).GameObject;
+        var reticle = UiBuilder.Container(mark.Transform, "Reticle", Placement.Fill);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(0f, 0f), new(1f, 0f), new(0f, 1f), new(1f, 1f)])
+        {
+            MarkArms(reticle, corner, MarkThickness + (MarkOutline * 2f), MarkArm + (MarkOutline * 2f), -MarkOutline, UiTheme.Outline);
+            MarkArms(reticle, corner, MarkThickness, MarkArm, 0f, UiTheme.Accent);
+        }
+
+        var animator = mark.AddComponent<Animator>();
+        animator.AddClip(t_markPulse);
+        animator.DefaultState = MarkPulseState;
+        mark.SetActive(false);
+        return mark;
+    }
+
+    // One corner's two arms, pinned into the corner and grown outwards by the outline's width.
+    private static void MarkArms(Transform reticle, Vector2 corner, float thickness, float arm, float outset, Color color)
+    {
+        var offset = new Vector2(corner.X == 0f ? outset : -outset, corner.Y == 0f ? outset : -outset);
+        var across = UiBuilder.Panel(reticle, "Across", Placement.Pinned(corner, arm, thickness, offset.X, offset.Y), color, thickness * 0.5f);
+        var down = UiBuilder.Panel(reticle, "Down", Placement.Pinned(corner, thickness, arm, offset.X, offset.Y), color, thickness * 0.5f);
+        across.RaycastTarget = false;
+        down.RaycastTarget = false;
     }
 }
