@@ -156,15 +156,8 @@ public static class BattleSceneLayout
 
         var mark = TargetMark(root, size, BodyTop + (size * 0.5f) - (height * 0.5f));
 
-        var track = UiBuilder.Panel(root, "HpGauge", Placement.Pinned(new(0.5f, 1f), size, GaugeHeight), UiTheme.Track, GaugeHeight * 0.5f);
-        var fill = UiBuilder.Panel(track.Transform, "Fill", Placement.Inset(4f, 4f, 4f, 4f), t_hpFill, GaugeHeight * 0.5f - 4f);
-        fill.Fill = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        var gauge = track.GameObject.AddComponent<ZelImageFillAmountGauge>();
-        gauge.Image = fill;
-        var number = UiBuilder.Label(track.Transform, "HpGaugeNum", string.Empty, Placement.Fill, 28f, UiTheme.Text);
-        number.Alignment = TextAlign.Center;
-        number.OutlineColor = UiTheme.Outline;
+        var gauge = BattleUILayout.Gauge(root, "HpGauge", Placement.Pinned(new(0.5f, 1f), size, GaugeHeight), t_hpFill, GaugeHeight * 0.5f);
+        var number = BattleUILayout.Label(gauge.Transform, "HpGaugeNum", Placement.Fill, 28f, UiTheme.Text);
         number.OutlineWidth = 2f;
         number.RaycastTarget = false;
 

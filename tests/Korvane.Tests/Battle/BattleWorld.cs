@@ -6,6 +6,7 @@ using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Engine.Hosting;
 using Korvane.Engine.Platform;
+using Korvane.Home;
 using Korvane.Services;
 using Korvane.Shell;
 using Zel;
@@ -80,6 +81,7 @@ internal sealed class BattleWorld : IDisposable
     public BattleScene Load(QuestSceneData data)
     {
         QuestScenes.Register(data);
+        HomeScene.t_targetQuestId = data.QuestId;
         ZelSceneManager.LoadScene(QuestScenes.SceneName(data.QuestId), isForce: true);
         Game.Step();
         return Find<BattleScene>();
