@@ -12,6 +12,7 @@ internal static class BattleBannerLayout
     public const string HiddenState = "Hidden";
 
     private const float BannerTop = 520f;
+    private const float CardWidth = 1048f;
 
     // The ready banner has no hide of its own: its one animation flies it in, holds it, then fades it and hides it.
     private static readonly AnimationClip t_readyIn = new AnimationClip(ReadyView.InState, 2.4f, loop: false)
@@ -132,7 +133,8 @@ internal static class BattleBannerLayout
     {
         var resultRoot = UiBuilder.Blocker(parent, name, UiTheme.Backdrop).GameObject;
         resultRoot.AddComponent<CanvasGroup>();
-        var card = UiBuilder.Panel(resultRoot.Transform, "Card", Placement.Centered(1000f, height), UiTheme.WindowEdge, UiTheme.Corner);
+        // Wide enough that the roulette's row, as wide as the pin's sweep and its frame, stands inside the card.
+        var card = UiBuilder.Panel(resultRoot.Transform, "Card", Placement.Centered(CardWidth, height), UiTheme.WindowEdge, UiTheme.Corner);
         var inner = UiBuilder.Panel(card.Transform, "Inner", Placement.Inset(8f, 8f, 8f, 8f), UiTheme.Window, UiTheme.Corner - 4f);
         var animator = resultRoot.AddComponent<Animator>();
         animator.AddClip(t_resultIn);
