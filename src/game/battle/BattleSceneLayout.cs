@@ -1,8 +1,8 @@
-using System.Numerics;
 using Korvane.Battle.UI;
 using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
+using Korvane.Engine.Media;
 using Korvane.Engine.UI;
 using Zel;
 
@@ -37,11 +37,12 @@ public static class BattleSceneLayout
     // and gauge included, is centred in the field, and smaller ones stand beside it on the same ground.
     private const float GroundLine = (FieldHeight + BodyTop + MaxPictureSize - GaugeGap - GaugeHeight) * 0.5f;
 
-    // The target mark frames the picture; its centre, where the effects on the enemy appear, is the picture's.
+    // The target mark frames the picture; its centre, where the effects on the enemy appear, is the
+    // picture's. Its brackets are pixel art, in pixels of the mark's picture.
     private const float MarkMargin = 10f;
-    private const float MarkArm = 64f;
-    private const float MarkThickness = 10f;
-    private const float MarkOutline = 4f;
+    private const int ReticlePixels = 56;
+    private const int MarkArm = 12;
+    private const int MarkThickness = 2;
 
     private static readonly Color t_hpFill = Color.FromRgba(206, 72, 72);
 
@@ -66,6 +67,8 @@ public static class BattleSceneLayout
     private static readonly AnimationClip t_dead = new AnimationClip(EnemyActor.DeadState, 0.6f, loop: false)
         .Track("", AnimatedProperty.Alpha, new Keyframe(0f, 1f), new Keyframe(0.6f, 0f))
         .Track("Body", AnimatedProperty.Scale, new Keyframe(0f, 1f), new Keyframe(0.6f, 0.7f));
+
+    private static readonly Lazy<Texture2D> t_reticle = new(DrawReticle);
 
     private static readonly AnimationClip t_markPulse = new AnimationClip(MarkPulseState, 0.8f, loop: true)
         .Track("Reticle", AnimatedProperty.Scale, new Keyframe(0f, 1f), new Keyframe(0.4f, 1.05f), new Keyframe(0.8f, 1f));
@@ -196,13 +199,7 @@ public static class BattleSceneLayout
     {
         var frame = size + (MarkMargin * 2f);
         var mark = UiBuilder.Container(root, "TargetMark", Placement.Centered(frame, frame, 0f, centreY)).GameObject;
-        var reticle = UiBuilder.Container(mark.Transform, "Reticle", Placement.Fill);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[new(0f, 0f), new(1f, 0f), new(0f, 1f), new(1f, 1f)])
-        {
-            MarkArms(reticle, corner, MarkThickness + (MarkOutline * 2f), MarkArm + (MarkOutline * 2f), -MarkOutline, UiTheme.Outline);
-            MarkArms(reticle, corner, MarkThickness, MarkArm, 0f, UiTheme.Accent);
-        }
-
+        UiBuilder.Picture(mark.Transform, "Reticle", Placement.Fill, texture: t_reticle.Value);
         var animator = mark.AddComponent<Animator>();
         animator.AddClip(t_markPulse);
         animator.DefaultState = MarkPulseState;
@@ -210,13 +207,23 @@ public static class BattleSceneLayout
         return mark;
     }
 
-    // One corner's two arms, pinned into the corner and grown outwards by the outline's width.
-    private static void MarkArms(Transform reticle, Vector2 corner, float thickness, float arm, float outset, Color color)
+    // One picture for the four brackets, so the mark costs a single draw.
+    private static Texture2D DrawReticle()
     {
-        var offset = new Vector2(corner.X == 0f ? outset : -outset, corner.Y == 0f ? outset : -outset);
-        var across = UiBuilder.Panel(reticle, "Across", Placement.Pinned(corner, arm, thickness, offset.X, offset.Y), color, thickness * 0.5f);
-        var down = UiBuilder.Panel(reticle, "Down", Placement.Pinned(corner, thickness, arm, offset.X, offset.Y), color, thickness * 0.5f);
-        across.RaycastTarget = false;
-        down.RaycastTarget = false;
+        var canvas = new PixelCanvas(ReticlePixels, ReticlePixels);
+        const int Far = ReticlePixels - 1 - MarkThickness;
+        const int ArmEnd = ReticlePixels - 1 - MarkArm;
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(1, 1), (ArmEnd, 1), (1, Far), (ArmEnd, Far)])
+        {
+            canvas.Rect(x, y, MarkArm, MarkThickness, UiTheme.Accent);
+        }
+
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(1, 1), (Far, 1), (1, ArmEnd), (Far, ArmEnd)])
+        {
+            canvas.Rect(x, y, MarkThickness, MarkArm, UiTheme.Accent);
+        }
+
+        canvas.Outline(UiTheme.Outline);
+        return canvas.ToTexture("TargetMark");
     }
 }
