@@ -35,7 +35,7 @@ public sealed class SceneTests
     public void Ending_the_loop_takes_the_scene_down_before_the_kept_objects()
     {
         var journal = new List<string>();
-        var loop = new TestLoop();
+        using var loop = new TestLoop();
         Scenes.Register("A", _ =>
         {
             // The kept object is made first, as the start-up makes the app-wide managers.

@@ -134,10 +134,11 @@ public sealed class BattleFlowTests
     [Fact]
     public void Quitting_during_a_battle_stops_the_income_without_a_warning()
     {
-        var world = Boot();
+        using var world = Boot();
         using var capture = Log.Capture();
         world.LoadToCommand(new QuestSceneData { QuestId = 0, Stages = [Stage(1, 0)] });
 
+        // As the desktop's exit does: the whole game goes down at once, the battle still on screen.
         world.Dispose();
 
         Assert.Empty(capture.Warnings);
