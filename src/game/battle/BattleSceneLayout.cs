@@ -16,7 +16,6 @@ namespace Korvane.Battle;
 public static class BattleSceneLayout
 {
     public const string HiddenState = "Hidden";
-    public const string MarkPulseState = "Pulse";
 
     /// <summary>The band of the canvas where the enemies stand: from under the information bar to the message box.</summary>
     public const float FieldTop = BattlePanelLayout.InfoBarHeight;
@@ -39,6 +38,7 @@ public static class BattleSceneLayout
 
     // The target mark frames the picture; its centre, where the effects on the enemy appear, is the
     // picture's. Its brackets are pixel art, in pixels of the mark's picture.
+    private const string MarkPulseState = "Pulse";
     private const float MarkMargin = 10f;
     private const int ReticlePixels = 56;
     private const int MarkArm = 12;
