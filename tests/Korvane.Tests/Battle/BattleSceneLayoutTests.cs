@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvane.Battle;
 using Korvane.Battle.UI;
 using Korvane.Data;
@@ -102,6 +103,10 @@ public sealed class BattleSceneLayoutTests
             Assert.Equal(picture.Center.X, mark.X, 1);
             Assert.Equal(picture.Center.Y, mark.Y, 1);
         }
+
+        // A field-wide effect stands in the middle of the field the enemies stand in.
+        var wide = effects.PlayEffect<EffectView>(Vector3.Zero, EffectViewPresenter.EEffect.Stream)!;
+        Assert.Equal(BattleSceneLayout.FieldTop + (BattleSceneLayout.FieldHeight * 0.5f), wide.RectTransform!.WorldRect.Center.Y, 1);
 
         // Over the whole life of a hit, its number and the enemy's skill effect, and through a lunge, nothing reaches the label.
         var labelBottom = WorldRect(target.NameText!).YMax;
