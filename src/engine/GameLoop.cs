@@ -106,7 +106,11 @@ public sealed class GameLoop : IDisposable
         }
     }
 
-    /// <summary>Destroys every object and resets the engine's statics and R3's defaults.</summary>
+    /// <summary>
+    /// Destroys every object, the loaded scene's first and the kept ones last, as a scene change
+    /// would, so a scene's disable and destroy callbacks still find the app-wide managers; then
+    /// resets the engine's statics and R3's defaults.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)
@@ -114,7 +118,12 @@ public sealed class GameLoop : IDisposable
             return;
         }
         _disposed = true;
-        foreach (var root in World.Roots.ToArray())
+        var roots = World.Roots.ToArray();
+        foreach (var root in roots.Where(root => root.SceneName != Scenes.KeptSceneName))
+        {
+            root.DestroyNow();
+        }
+        foreach (var root in roots.Where(root => root.SceneName == Scenes.KeptSceneName))
         {
             root.DestroyNow();
         }

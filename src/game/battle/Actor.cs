@@ -49,6 +49,9 @@ public class Actor : Component
 
     public bool IsDead => _hp.Value <= 0;
 
+    /// <summary>Still in the fight: its object lives and it has hit points left.</summary>
+    public bool IsStanding => IsAlive() && !IsDead;
+
     /// <summary>Takes a hit and returns the damage actually applied; the base applies nothing.</summary>
     public virtual long OnDamage(long value) => value;
 

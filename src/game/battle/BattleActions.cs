@@ -228,12 +228,7 @@ public sealed class BattleActions
 
             case EnemyActor.ECommand.Rush:
                 yield return Effect(SoundDef.ESEType.EnemySkill, EEffect.EnemySkill, mark);
-                for (var i = 0; i < 5; i++)
-                {
-                    ApplyDamage(target, playerPos, baseDamage * 3 / 5, SoundDef.ESEType.Hit);
-                    yield return new WaitForSeconds(RushInterval);
-                }
-
+                yield return HitRepeatedly(target, playerPos, 5, baseDamage * 3 / 5, RushInterval);
                 break;
 
             case EnemyActor.ECommand.DrainKiss:
@@ -250,12 +245,7 @@ public sealed class BattleActions
 
             case EnemyActor.ECommand.Binta:
                 yield return Effect(SoundDef.ESEType.EnemySkill, EEffect.EnemySkill, mark);
-                for (var i = 0; i < 10; i++)
-                {
-                    ApplyDamage(target, playerPos, baseDamage * 4 / 10, SoundDef.ESEType.Hit);
-                    yield return new WaitForSeconds(BintaInterval);
-                }
-
+                yield return HitRepeatedly(target, playerPos, 10, baseDamage * 4 / 10, BintaInterval);
                 break;
 
             default:
@@ -271,7 +261,7 @@ public sealed class BattleActions
     // Rightmost first; a stable sort keeps the stage's order for equal x.
     private List<EnemyActor> LivingEnemiesFromTheRight()
         => (EnemyManager?.EnemyActors ?? [])
-            .Where(enemy => enemy is not null && enemy.IsAlive() && !enemy.IsDead)
+            .Where(enemy => enemy is { IsStanding: true })
             .OrderByDescending(enemy => enemy.Transform.Position.X)
             .ToList();
 
@@ -286,6 +276,16 @@ public sealed class BattleActions
         if (view is not null)
         {
             yield return new WaitForSeconds(view.EffectTime);
+        }
+    }
+
+    // The same hit again and again, each followed by its pause.
+    private IEnumerator HitRepeatedly(Actor? target, Vector3 position, int count, long damage, float interval)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            ApplyDamage(target, position, damage, SoundDef.ESEType.Hit);
+            yield return new WaitForSeconds(interval);
         }
     }
 

@@ -130,7 +130,7 @@ public sealed partial class BattleGameManager : BattleManager
         var actions = _actions!;
         foreach (var actor in actors)
         {
-            if (actor is null || !actor.IsAlive() || actor.IsDead)
+            if (actor is not { IsStanding: true })
             {
                 continue;
             }
@@ -150,5 +150,5 @@ public sealed partial class BattleGameManager : BattleManager
     }
 
     private bool IsAnyEnemyAlive()
-        => Scene?.EnemyManager?.EnemyActors.Exists(enemy => enemy is not null && enemy.IsAlive() && !enemy.IsDead) ?? false;
+        => Scene?.EnemyManager?.EnemyActors.Exists(enemy => enemy is { IsStanding: true }) ?? false;
 }

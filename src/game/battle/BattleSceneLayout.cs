@@ -2,6 +2,7 @@ using Korvane.Battle.UI;
 using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
+using Korvane.Engine.Media;
 using Korvane.Engine.UI;
 using Zel;
 
@@ -16,18 +17,32 @@ public static class BattleSceneLayout
 {
     public const string HiddenState = "Hidden";
 
-    /// <summary>The band of the canvas where the enemies stand, between the information bar and the player panel.</summary>
-    public const float FieldTop = 300f;
-    public const float FieldHeight = 700f;
+    /// <summary>The band of the canvas where the enemies stand: from under the information bar to the message box.</summary>
+    public const float FieldTop = BattlePanelLayout.InfoBarHeight;
+    public const float FieldHeight = BattlePanelLayout.MessageTop - FieldTop;
 
     private const float FieldWidth = 1040f;
-    private const float MaxPictureSize = 340f;
+    private const float MaxPictureSize = 460f;
     private const float SlotGap = 24f;
     private const float LabelHeight = 110f;
+    private const float LabelGap = 30f;
+    private const float GaugeGap = 30f;
     private const float GaugeHeight = 36f;
 
     // The picture's place below the name label; the lunge of an attack starts and ends there.
-    private const float BodyTop = LabelHeight + 60f;
+    private const float BodyTop = LabelHeight + LabelGap;
+
+    // Every picture stands on this line, measured from the field's top: the tallest enemy, label
+    // and gauge included, is centred in the field, and smaller ones stand beside it on the same ground.
+    private const float GroundLine = (FieldHeight + BodyTop + MaxPictureSize - GaugeGap - GaugeHeight) * 0.5f;
+
+    // The target mark frames the picture; its centre, where the effects on the enemy appear, is the
+    // picture's. Its brackets are pixel art, in pixels of the mark's picture.
+    private const string MarkPulseState = "Pulse";
+    private const float MarkMargin = 10f;
+    private const int ReticlePixels = 56;
+    private const int MarkArm = 12;
+    private const int MarkThickness = 2;
 
     private static readonly Color t_hpFill = Color.FromRgba(206, 72, 72);
 
@@ -52,6 +67,11 @@ public static class BattleSceneLayout
     private static readonly AnimationClip t_dead = new AnimationClip(EnemyActor.DeadState, 0.6f, loop: false)
         .Track("", AnimatedProperty.Alpha, new Keyframe(0f, 1f), new Keyframe(0.6f, 0f))
         .Track("Body", AnimatedProperty.Scale, new Keyframe(0f, 1f), new Keyframe(0.6f, 0.7f));
+
+    private static readonly Lazy<Texture2D> t_reticle = new(DrawReticle);
+
+    private static readonly AnimationClip t_markPulse = new AnimationClip(MarkPulseState, 0.8f, loop: true)
+        .Track("Reticle", AnimatedProperty.Scale, new Keyframe(0f, 1f), new Keyframe(0.4f, 1.05f), new Keyframe(0.8f, 1f));
 
     public static BattleScene Build(SceneBuildContext context, QuestSceneData data) => Build(context, data, ItemArt.Pictures);
 
@@ -122,17 +142,14 @@ public static class BattleSceneLayout
 
     private static void BuildEnemy(Transform stage, string name, QuestEnemyData data, float x, float width, float size, IItemArt art)
     {
-        var height = size + LabelHeight + GaugeHeight + 120f;
-        var root = UiBuilder.Container(stage, name, Placement.Centered(width, height, x, 0f));
+        var height = BodyTop + size + GaugeGap + GaugeHeight;
+        var root = UiBuilder.Container(stage, name, Placement.Pinned(new(0.5f, 0f), width, height, x, GroundLine - size - BodyTop));
         var enemyObject = root.GameObject;
         enemyObject.AddComponent<CanvasGroup>();
         var enemy = enemyObject.AddComponent<EnemyActor>();
 
-        var label = UiBuilder.Label(root, "NameText", string.Empty, Placement.TopBand(LabelHeight), UiTheme.SmallSize, UiTheme.Text);
-        label.Alignment = TextAlign.Bottom;
-        label.Bold = true;
-        label.OutlineColor = UiTheme.Outline;
-        label.OutlineWidth = 3f;
+        var label = BattleUILayout.Label(root, "NameText", Placement.TopBand(LabelHeight), UiTheme.SmallSize, UiTheme.Text, TextAlign.Bottom);
+        label.Wrap = true;
 
         var body = UiBuilder.Container(root, "Body", Placement.Pinned(new(0.5f, 0f), size, size, 0f, BodyTop));
         var picture = PictureLayout.EnemyImage(body, "Picture", Placement.Fill, art);
@@ -140,21 +157,10 @@ public static class BattleSceneLayout
         picture.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var button = WidgetLayout.Button(body, "Button", string.Empty, Placement.Fill, Color.Clear);
 
-        var mark = UiBuilder.Label(root, "TargetMark", "▼", Placement.Pinned(new(0.5f, 0f), 80f, 60f, 0f, LabelHeight), UiTheme.BodySize, UiTheme.Accent);
-        mark.OutlineColor = UiTheme.Outline;
-        mark.OutlineWidth = 3f;
-        mark.RaycastTarget = false;
-        mark.GameObject.SetActive(false);
+        var mark = TargetMark(root, size, BodyTop + (size * 0.5f) - (height * 0.5f));
 
-        var track = UiBuilder.Panel(root, "HpGauge", Placement.Pinned(new(0.5f, 1f), size, GaugeHeight, 0f, -20f), UiTheme.Track, GaugeHeight * 0.5f);
-        var fill = UiBuilder.Panel(track.Transform, "Fill", Placement.Inset(4f, 4f, 4f, 4f), t_hpFill, GaugeHeight * 0.5f - 4f);
-        fill.Fill = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        var gauge = track.GameObject.AddComponent<ZelImageFillAmountGauge>();
-        gauge.Image = fill;
-        var number = UiBuilder.Label(track.Transform, "HpGaugeNum", string.Empty, Placement.Fill, 28f, UiTheme.Text);
-        number.Alignment = TextAlign.Center;
-        number.OutlineColor = UiTheme.Outline;
+        var gauge = BattleUILayout.Gauge(root, "HpGauge", Placement.Pinned(new(0.5f, 1f), size, GaugeHeight), t_hpFill, GaugeHeight * 0.5f);
+        var number = BattleUILayout.Label(gauge.Transform, "HpGaugeNum", Placement.Fill, 28f, UiTheme.Text);
         number.OutlineWidth = 2f;
         number.RaycastTarget = false;
 
@@ -176,7 +182,7 @@ public static class BattleSceneLayout
         enemy.HpGauge = gauge;
         enemy.HpGaugeNum = number;
         enemy.Button = button;
-        enemy.TargetMark = mark.GameObject;
+        enemy.TargetMark = mark;
         enemy.AppearDelayTime = data.AppearDelayTime;
         enemy.SpawnSe = data.SpawnSe;
         enemy.PlayBgm = data.PlayBgm;
@@ -185,5 +191,39 @@ public static class BattleSceneLayout
         enemy.CommandParams = data.Commands.Select(command => new EnemyActor.CommandParam { Command = command.Command, Rate = command.Rate }).ToList();
         // The authored enemy shows its table values, as it would after its first set-up.
         enemy.Setup();
+    }
+
+    // Four corner brackets around the picture, outlined so they read on any picture and background,
+    // breathing a little so the eye finds the target at once. Hidden until the enemy is the target.
+    private static GameObject TargetMark(Transform root, float size, float centreY)
+    {
+        var frame = size + (MarkMargin * 2f);
+        var mark = UiBuilder.Container(root, "TargetMark", Placement.Centered(frame, frame, 0f, centreY)).GameObject;
+        UiBuilder.Picture(mark.Transform, "Reticle", Placement.Fill, texture: t_reticle.Value);
+        var animator = mark.AddComponent<Animator>();
+        animator.AddClip(t_markPulse);
+        animator.DefaultState = MarkPulseState;
+        mark.SetActive(false);
+        return mark;
+    }
+
+    // One picture for the four brackets, so the mark costs a single draw.
+    private static Texture2D DrawReticle()
+    {
+        var canvas = new PixelCanvas(ReticlePixels, ReticlePixels);
+        const int Far = ReticlePixels - 1 - MarkThickness;
+        const int ArmEnd = ReticlePixels - 1 - MarkArm;
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(1, 1), (ArmEnd, 1), (1, Far), (ArmEnd, Far)])
+        {
+            canvas.Rect(x, y, MarkArm, MarkThickness, UiTheme.Accent);
+        }
+
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(1, 1), (Far, 1), (1, ArmEnd), (Far, ArmEnd)])
+        {
+            canvas.Rect(x, y, MarkThickness, MarkArm, UiTheme.Accent);
+        }
+
+        canvas.Outline(UiTheme.Outline);
+        return canvas.ToTexture("TargetMark");
     }
 }

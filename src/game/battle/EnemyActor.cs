@@ -117,9 +117,8 @@ public sealed partial class EnemyActor : Actor
             return;
         }
 
-        var commands = new List<CommandParam>(_commandParams);
-        var weights = commands.ConvertAll(command => command.Rate);
-        CurrentCommand = ZelCollectionUtility.GetItemSafety(commands, ZelMathUtility.RandomChoose(weights));
+        var weights = _commandParams.ConvertAll(command => command.Rate);
+        CurrentCommand = ZelCollectionUtility.GetItemSafety(_commandParams, ZelMathUtility.RandomChoose(weights));
     }
 
     public string GetCommandName() => CurrentCommand?.Command switch

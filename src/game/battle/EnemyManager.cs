@@ -101,18 +101,18 @@ public sealed class EnemyManager : BattleManager
     /// <summary>Keeps a living target; otherwise marks the first living enemy of the stage.</summary>
     public void UpdateTarget()
     {
-        if (_attackTarget is not null && _attackTarget.IsAlive() && !_attackTarget.IsDead)
+        if (_attackTarget is { IsStanding: true })
         {
             return;
         }
 
-        SetAttackTarget(_enemyActors.Find(enemy => enemy is not null && enemy.IsAlive() && !enemy.IsDead));
+        SetAttackTarget(_enemyActors.Find(enemy => enemy is { IsStanding: true }));
     }
 
     /// <summary>Makes a living enemy the target and shows the marker on it alone; a missing or dead one changes nothing.</summary>
     public void SetAttackTarget(EnemyActor? target)
     {
-        if (target is null || !target.IsAlive() || target.IsDead)
+        if (target is not { IsStanding: true })
         {
             return;
         }

@@ -32,6 +32,32 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void Ending_the_loop_takes_the_scene_down_before_the_kept_objects()
+    {
+        var journal = new List<string>();
+        using var loop = new TestLoop();
+        Scenes.Register("A", _ =>
+        {
+            // The kept object is made first, as the start-up makes the app-wide managers.
+            var kept = new GameObject("kept");
+            EngineObject.DontDestroyOnLoad(kept);
+            var keptProbe = kept.AddComponent<Probe>();
+            keptProbe.Tag = "kept";
+            keptProbe.Journal = journal;
+            var sceneProbe = new GameObject("scene").AddComponent<Probe>();
+            sceneProbe.Tag = "scene";
+            sceneProbe.Journal = journal;
+        });
+        Scenes.Load("A");
+        loop.Frames(1);
+        journal.Clear();
+
+        loop.Dispose();
+
+        Assert.Equal(["scene.OnDisable", "scene.OnDestroy", "kept.OnDisable", "kept.OnDestroy"], journal);
+    }
+
+    [Fact]
     public void Objects_built_by_a_scene_are_created_after_the_builder_has_set_them_up()
     {
         using var loop = new TestLoop();

@@ -131,6 +131,19 @@ public sealed class BattleFlowTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void Quitting_during_a_battle_stops_the_income_without_a_warning()
+    {
+        using var world = Boot();
+        using var capture = Log.Capture();
+        world.LoadToCommand(new QuestSceneData { QuestId = 0, Stages = [Stage(1, 0)] });
+
+        // As the desktop's exit does: the whole game goes down at once, the battle still on screen.
+        world.Dispose();
+
+        Assert.Empty(capture.Warnings);
+    }
+
     // Opens the skill list with the skill button and picks the row of that skill.
     private static void ChooseSkill(BattleWorld world, BattleScene scene, SkillDef.SkillType skill)
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Korvane.Battle;
+using Korvane.Battle.UI;
 using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Shell;
@@ -68,4 +70,63 @@ public sealed class BattleSceneLayoutTests
         var player = scene.PlayerManager!.GameObject.GetComponentInChildren<PlayerActor>();
         Assert.NotNull(player);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_enemy_stands_between_the_bar_and_the_message_box_with_its_effects_on_its_picture_clear_of_its_label(int count)
+    {
+        using var world = BattleWorld.Boot();
+        var scene = world.LoadToCommand(new QuestSceneData { QuestId = 0, Stages = [BattleWorld.Stage(1, [.. Enumerable.Range(0, count)])] });
+        var enemies = scene.EnemyManager!.EnemyActors;
+        var effects = scene.UiManager!.EffectViewPresenter!;
+        var target = scene.EnemyManager.AttackTarget!;
+
+        Assert.True(target.TargetMark!.ActiveInHierarchy);
+        for (var i = 0; i < count; i++)
+        {
+            var enemy = enemies[i];
+            var label = WorldRect(enemy.NameText!);
+            var picture = WorldRect(enemy.Image!);
+            var gauge = WorldRect(enemy.HpGauge!);
+            Assert.InRange(label.YMin, BattlePanelLayout.InfoBarHeight, picture.YMin);
+            Assert.InRange(gauge.YMax, picture.YMax, BattlePanelLayout.MessageTop);
+            Assert.InRange(picture.XMin, 0f, picture.XMax);
+            Assert.InRange(picture.XMax, picture.XMin, 1080f);
+            if (i > 0)
+            {
+                Assert.True(WorldRect(enemies[i - 1].NameText!).XMax <= label.XMin, "two name labels overlap");
+            }
+
+            var mark = enemy.AttackEffectPos!.Position;
+            Assert.Equal(picture.Center.X, mark.X, 1);
+            Assert.Equal(picture.Center.Y, mark.Y, 1);
+        }
+
+        // A field-wide effect stands in the middle of the field the enemies stand in.
+        var wide = effects.PlayEffect<EffectView>(Vector3.Zero, EffectViewPresenter.EEffect.Stream)!;
+        Assert.Equal(BattleSceneLayout.FieldTop + (BattleSceneLayout.FieldHeight * 0.5f), wide.RectTransform!.WorldRect.Center.Y, 1);
+
+        // Over the whole life of a hit, its number and the enemy's skill effect, and through a lunge, nothing reaches the label.
+        var labelBottom = WorldRect(target.NameText!).YMax;
+        var number = effects.PlayEffect<TextEffectView>(target.AttackEffectPos!.Position, EffectViewPresenter.EEffect.DamageNum)!;
+        var hit = effects.PlayEffect<EffectView>(target.AttackEffectPos.Position, EffectViewPresenter.EEffect.Hit)!;
+        var skill = effects.PlayEffect<EffectView>(target.AttackEffectPos.Position, EffectViewPresenter.EEffect.EnemySkill)!;
+        target.PlayAttackAnimation();
+        var body = target.Image!.Transform.Parent!.GameObject;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            world.Game.Step();
+            foreach (var part in new[] { number.Text!.GameObject, hit.GameObject, skill.GameObject, body })
+            {
+                if (part.IsAlive())
+                {
+                    Assert.True(part.RectTransform!.WorldRect.YMin >= labelBottom, $"{part.Name} reaches the label in frame {frame}");
+                }
+            }
+        }
+    }
+
+    private static Rect WorldRect(Component component) => component.RectTransform!.WorldRect;
 }

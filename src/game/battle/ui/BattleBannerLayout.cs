@@ -12,6 +12,7 @@ internal static class BattleBannerLayout
     public const string HiddenState = "Hidden";
 
     private const float BannerTop = 520f;
+    private const float CardWidth = 1048f;
 
     // The ready banner has no hide of its own: its one animation flies it in, holds it, then fades it and hides it.
     private static readonly AnimationClip t_readyIn = new AnimationClip(ReadyView.InState, 2.4f, loop: false)
@@ -34,27 +35,15 @@ internal static class BattleBannerLayout
 
     public static ReadyViewPresenter BuildReady(Transform root)
     {
-        var holder = UiBuilder.Container(root, "Ready", Placement.Fill);
-        var view = holder.GameObject.AddComponent<ReadyView>();
-        var (bannerRoot, text, animator) = Banner(holder, "ReadyRoot", 300f, 112f, t_readyIn);
-        view.Root = bannerRoot;
-        view.Text = text;
-        view.Animator = animator;
-        var presenter = holder.GameObject.AddComponent<ReadyViewPresenter>();
-        presenter.View = view;
+        var presenter = UiBuilder.Container(root, "Ready", Placement.Fill).GameObject.AddComponent<ReadyViewPresenter>();
+        presenter.View = Banner<ReadyView>(presenter.Transform, 300f, 112f, t_readyIn);
         return presenter;
     }
 
     public static StageViewPresenter BuildStage(Transform root)
     {
-        var holder = UiBuilder.Container(root, "Stage", Placement.Fill);
-        var view = holder.GameObject.AddComponent<StageView>();
-        var (bannerRoot, text, animator) = Banner(holder, "StageRoot", 200f, 110f, t_stageIn, t_stageOut);
-        view.Root = bannerRoot;
-        view.Text = text;
-        view.Animator = animator;
-        var presenter = holder.GameObject.AddComponent<StageViewPresenter>();
-        presenter.View = view;
+        var presenter = UiBuilder.Container(root, "Stage", Placement.Fill).GameObject.AddComponent<StageViewPresenter>();
+        presenter.View = Banner<StageView>(presenter.Transform, 200f, 110f, t_stageIn, t_stageOut);
         return presenter;
     }
 
@@ -67,9 +56,12 @@ internal static class BattleBannerLayout
         return presenter;
     }
 
-    private static (GameObject Root, Text Text, Animator Animator) Banner(Transform parent, string name, float height, float textSize, params AnimationClip[] clips)
+    // The view on the holder; the band it shows and hides under a root of its own, named after the holder.
+    private static TView Banner<TView>(Transform holder, float height, float textSize, params AnimationClip[] clips)
+        where TView : BannerView, new()
     {
-        var bannerRoot = UiBuilder.Container(parent, name, Placement.Fill);
+        var view = holder.GameObject.AddComponent<TView>();
+        var bannerRoot = UiBuilder.Container(holder, holder.GameObject.Name + "Root", Placement.Fill);
         bannerRoot.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var band = UiBuilder.Panel(bannerRoot, "Band", Placement.Pinned(new Vector2(0.5f, 0f), 1080f, height, 0f, BannerTop), UiTheme.Backdrop);
         band.RaycastTarget = false;
@@ -84,7 +76,10 @@ internal static class BattleBannerLayout
         }
 
         bannerRoot.GameObject.SetActive(false);
-        return (bannerRoot.GameObject, text, animator);
+        view.Root = bannerRoot.GameObject;
+        view.Text = text;
+        view.Animator = animator;
+        return view;
     }
 
     private static ResultViewWin BuildWin(Transform parent, IReadOnlyList<(float Width, float Value)>? rouletteFields)
@@ -138,7 +133,8 @@ internal static class BattleBannerLayout
     {
         var resultRoot = UiBuilder.Blocker(parent, name, UiTheme.Backdrop).GameObject;
         resultRoot.AddComponent<CanvasGroup>();
-        var card = UiBuilder.Panel(resultRoot.Transform, "Card", Placement.Centered(1000f, height), UiTheme.WindowEdge, UiTheme.Corner);
+        // Wide enough that the roulette's row, as wide as the pin's sweep and its frame, stands inside the card.
+        var card = UiBuilder.Panel(resultRoot.Transform, "Card", Placement.Centered(CardWidth, height), UiTheme.WindowEdge, UiTheme.Corner);
         var inner = UiBuilder.Panel(card.Transform, "Inner", Placement.Inset(8f, 8f, 8f, 8f), UiTheme.Window, UiTheme.Corner - 4f);
         var animator = resultRoot.AddComponent<Animator>();
         animator.AddClip(t_resultIn);

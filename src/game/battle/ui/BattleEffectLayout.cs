@@ -13,8 +13,9 @@ internal static class BattleEffectLayout
 {
     public const string PlayState = "Play";
 
-    // Where the effects that cover the whole field put themselves: the field's middle, measured from the canvas's.
-    private const float FieldCenterOffset = BattleSceneLayout.FieldTop + (BattleSceneLayout.FieldHeight * 0.5f) - 960f;
+    // The effects that cover the whole field take its height and stand in its middle, measured from the canvas's.
+    private const float FieldHeight = BattleSceneLayout.FieldHeight;
+    private const float FieldCenterOffset = BattleSceneLayout.FieldTop + (FieldHeight * 0.5f) - 960f;
 
     private static readonly Color t_damageColor = Color.White;
     private static readonly Color t_healColor = Color.FromRgba(120, 255, 140);
@@ -50,14 +51,14 @@ internal static class BattleEffectLayout
         EffectViewPresenter.EEffect.Hit => new(0.35f, 240f, 240f, 0f, false),
         EffectViewPresenter.EEffect.NormalAttack => new(0.35f, 300f, 300f, 0f, false),
         EffectViewPresenter.EEffect.Slash => new(0.45f, 380f, 380f, 0f, false),
-        EffectViewPresenter.EEffect.Stream => new(0.7f, 1080f, 900f, FieldCenterOffset, true),
+        EffectViewPresenter.EEffect.Stream => new(0.7f, 1080f, FieldHeight, FieldCenterOffset, true),
         EffectViewPresenter.EEffect.Block => new(0.6f, 300f, 300f, 0f, false),
         EffectViewPresenter.EEffect.Heal => new(0.7f, 300f, 300f, 0f, false),
         EffectViewPresenter.EEffect.PowerCharge => new(0.7f, 340f, 340f, 0f, false),
         EffectViewPresenter.EEffect.HighTension => new(0.7f, 340f, 340f, 0f, false),
-        EffectViewPresenter.EEffect.Senko => new(0.6f, 1080f, 900f, FieldCenterOffset, true),
-        EffectViewPresenter.EEffect.KaminoIkari => new(0.8f, 1080f, 900f, FieldCenterOffset, true),
-        EffectViewPresenter.EEffect.Shuuen => new(1.0f, 1080f, 900f, FieldCenterOffset, true),
+        EffectViewPresenter.EEffect.Senko => new(0.6f, 1080f, FieldHeight, FieldCenterOffset, true),
+        EffectViewPresenter.EEffect.KaminoIkari => new(0.8f, 1080f, FieldHeight, FieldCenterOffset, true),
+        EffectViewPresenter.EEffect.Shuuen => new(1.0f, 1080f, FieldHeight, FieldCenterOffset, true),
         EffectViewPresenter.EEffect.EnemySkill => new(0.45f, 300f, 300f, 0f, false),
         EffectViewPresenter.EEffect.DrainKiss => new(0.55f, 280f, 280f, 0f, false),
         _ => new(0.8f, 420f, 140f, 0f, false),

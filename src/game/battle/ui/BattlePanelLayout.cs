@@ -124,16 +124,10 @@ internal static class BattlePanelLayout
     private static (ZelGauge Gauge, Text Number, Transform Center, Transform Track) Gauge(Transform parent, string name, string label, float top, Color color)
     {
         BattleUILayout.Label(parent, name + "Label", Placement.At(360f, top, 40f, GaugeHeight + 12f), UiTheme.SmallSize, color, TextAlign.Left).Value = label;
-        var track = UiBuilder.Panel(parent, name + "Gauge", Placement.At(GaugeLeft, top + 6f, GaugeWidth, GaugeHeight), UiTheme.Track, 12f);
-        track.RaycastTarget = false;
-        var fill = UiBuilder.Panel(track.Transform, "Fill", Placement.Inset(4f, 4f, 4f, 4f), color, 8f);
-        fill.RaycastTarget = false;
-        fill.Fill = FillMethod.Horizontal;
-        var gauge = track.GameObject.AddComponent<ZelImageFillAmountGauge>();
-        gauge.Image = fill;
-        var center = UiBuilder.Container(track.Transform, name + "GaugeCenter", Placement.Centered(1f, 1f));
+        var gauge = BattleUILayout.Gauge(parent, name + "Gauge", Placement.At(GaugeLeft, top + 6f, GaugeWidth, GaugeHeight), color, 12f);
+        var center = UiBuilder.Container(gauge.Transform, name + "GaugeCenter", Placement.Centered(1f, 1f));
         var number = BattleUILayout.Label(parent, name + "NumText", Placement.At(GaugeLeft + GaugeWidth + 10f, top, 1040f - (GaugeLeft + GaugeWidth + 10f), GaugeHeight + 12f), UiTheme.SmallSize, UiTheme.Text, TextAlign.Right);
-        return (gauge, number, center, track.Transform);
+        return (gauge, number, center, gauge.Transform);
     }
 
     private static Animator DangerFlash(Transform track)

@@ -1,6 +1,7 @@
 using Korvane.Content;
 using Korvane.Engine;
 using Korvane.Engine.UI;
+using Zel;
 
 namespace Korvane.Battle.UI;
 
@@ -38,5 +39,18 @@ public static class BattleUILayout
         label.OutlineColor = UiTheme.Outline;
         label.OutlineWidth = 3f;
         return label;
+    }
+
+    /// <summary>A bar gauge: a track whose fill, inset by 4, grows from the left; neither takes the pointer.</summary>
+    internal static ZelImageFillAmountGauge Gauge(Transform parent, string name, Placement placement, Color color, float corner)
+    {
+        var track = UiBuilder.Panel(parent, name, placement, UiTheme.Track, corner);
+        track.RaycastTarget = false;
+        var fill = UiBuilder.Panel(track.Transform, "Fill", Placement.Inset(4f, 4f, 4f, 4f), color, corner - 4f);
+        fill.RaycastTarget = false;
+        fill.Fill = FillMethod.Horizontal;
+        var gauge = track.GameObject.AddComponent<ZelImageFillAmountGauge>();
+        gauge.Image = fill;
+        return gauge;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Korvane.Data;
 using Korvane.Engine;
+using Korvane.Engine.UI;
 using R3;
 using Zel;
 
@@ -96,12 +97,7 @@ public sealed class PlayerViewPresenter : BattleUIPresenter
     {
         long hp = player.Hp.Value;
         long maxHp = player.MaxHp.Value;
-        view.HpGauge?.SetParam((float)((double)hp / maxHp), 1f, false);
-        if (view.HpNumText is { } text)
-        {
-            text.Value = hp.ToString(CultureInfo.InvariantCulture) + "/" + maxHp.ToString(CultureInfo.InvariantCulture);
-        }
-
+        ShowPoints(view.HpGauge, view.HpNumText, hp, maxHp);
         var isDanger = IsDanger(hp, maxHp);
         var wasDanger = view.IsDangerHP();
         view.SetDangerHP(isDanger);
@@ -112,13 +108,15 @@ public sealed class PlayerViewPresenter : BattleUIPresenter
     }
 
     private static void UpdateMp(PlayerActor player, PlayerView view)
+        => ShowPoints(view.MpGauge, view.MpNumText, player.Mp.Value, player.MaxMp.Value);
+
+    // The gauge at the share of the maximum, and the points as "value/max".
+    private static void ShowPoints(ZelGauge? gauge, Text? text, long value, long max)
     {
-        long mp = player.Mp.Value;
-        long maxMp = player.MaxMp.Value;
-        view.MpGauge?.SetParam((float)((double)mp / maxMp), 1f, false);
-        if (view.MpNumText is { } text)
+        gauge?.SetParam((float)((double)value / max), 1f, false);
+        if (text is not null)
         {
-            text.Value = mp.ToString(CultureInfo.InvariantCulture) + "/" + maxMp.ToString(CultureInfo.InvariantCulture);
+            text.Value = value.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
         }
     }
 

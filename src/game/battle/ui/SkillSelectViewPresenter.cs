@@ -10,7 +10,6 @@ public sealed class SkillSelectViewPresenter : BattleUIPresenter
 {
     private readonly List<SkillSelectViewElememt> _elements = [];
     private readonly Subject<SkillSelectViewElememt> _onClickElement = new();
-    private readonly (int UseMP, string Text)?[] _buttonTexts = new (int, string)?[(int)SkillDef.SkillType.Max];
     private SkillSelectView? _view;
 
     public SkillSelectView? View { get => _view; internal set => _view = value; }
@@ -52,11 +51,16 @@ public sealed class SkillSelectViewPresenter : BattleUIPresenter
         _view.BackGroundButton?.OnClickObserver.Subscribe(_ => _view.Hide()).AddTo(this);
     }
 
+    // A row's name, comment and cost stay as its set-up wrote them; only whether the MP covers the
+    // cost changes, and it is checked every frame so a row turns usable in the frame the MP reaches it.
     protected override void Update()
     {
         foreach (var element in _elements)
         {
-            UpdateElement(element);
+            if (element.Button is { } button)
+            {
+                button.Interactable = IsEnableUse(element.SkillType);
+            }
         }
     }
 
@@ -82,26 +86,13 @@ public sealed class SkillSelectViewPresenter : BattleUIPresenter
 
         if (element.ButtonText is { } buttonText)
         {
-            buttonText.Value = ButtonTextOf(skill);
+            buttonText.Value = string.Format(CultureInfo.CurrentCulture, "MP {0}\n使用する", skill.UseMP);
         }
 
         if (element.Button is { } button)
         {
             button.Interactable = IsEnableUse(element.SkillType);
         }
-    }
-
-    // The rows are refreshed every frame; the cost line is kept so that a frame makes no new text.
-    private string ButtonTextOf(SkillDef.SkillParam skill)
-    {
-        var index = (int)skill.SkillType;
-        if (_buttonTexts[index] is not { } cached || cached.UseMP != skill.UseMP)
-        {
-            cached = (skill.UseMP, string.Format(CultureInfo.CurrentCulture, "MP {0}\n使用する", skill.UseMP));
-            _buttonTexts[index] = cached;
-        }
-
-        return cached.Text;
     }
 
     private bool IsEnableUse(SkillDef.SkillType skillType)

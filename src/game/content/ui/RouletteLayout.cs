@@ -10,6 +10,9 @@ public static class RouletteLayout
     public const float RowHeight = 150f;
     public const float PinMoveLength = 500f;
 
+    /// <summary>Whole multipliers read "×3", others keep their one decimal, "×1.5".</summary>
+    public const string FieldLabelFormat = "×0.#";
+
     /// <summary>
     /// The default fields, left to right: higher in the middle, where the pin moves fastest. They
     /// span exactly the pin's sweep, −500 to +500, so a field is always under the pin.
@@ -57,7 +60,7 @@ public static class RouletteLayout
             label.OutlineColor = UiTheme.Outline;
             label.OutlineWidth = 3f;
             var element = panel.GameObject.AddComponent<HorizontalRouletteElement>();
-            element.Setup(panel.RectTransform!, label, value);
+            element.Setup(panel.RectTransform!, label, value, FieldLabelFormat);
             elements.Add(element);
             x += width;
         }

@@ -76,7 +76,9 @@ public sealed class HorizontalRouletteView : Component
         _pinMoveLength = pinMoveLength;
     }
 
-    protected override void Update() => CurrentValue.Value = GetResult();
+    // After the frame's routines have moved the pin, so the value shown beside the pin, and the
+    // one a click in the next frame reads, is that of the field the pin is drawn over.
+    protected override void LateUpdate() => CurrentValue.Value = GetResult();
 
     protected override void OnDisable() => _moveRoutine = null;
 

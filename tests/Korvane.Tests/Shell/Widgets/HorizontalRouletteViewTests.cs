@@ -31,6 +31,16 @@ public sealed class HorizontalRouletteViewTests
     }
 
     [Fact]
+    public void Whole_multipliers_are_labelled_without_a_decimal()
+    {
+        using var ui = new ShellUi();
+        RouletteLayout.Build(ui.Root, "Roulette", Placement.Centered(600f, 300f), [(100f, 1f), (200f, 1.5f), (100f, 3f)]);
+        ui.Game.Step();
+
+        Assert.Equal(["×1", "×1.5", "×3"], ui.Game.Texts.Where(text => text.StartsWith('×')));
+    }
+
+    [Fact]
     public void The_pin_rest_position_is_the_middle_of_the_row()
     {
         using var ui = new ShellUi();
@@ -65,6 +75,29 @@ public sealed class HorizontalRouletteViewTests
         Assert.Equal(atOneAndAHalf, PinX(view));
         Assert.Equal(value, view.CurrentValue.Value);
         Assert.False(view.IsSweeping);
+    }
+
+    [Fact]
+    public void Every_frame_shows_the_value_of_the_field_under_the_pin_as_drawn()
+    {
+        using var ui = new ShellUi();
+        // Ten narrow fields, so the sweep crosses a border every few frames.
+        var fields = Enumerable.Range(1, 10).Select(value => (100f, (float)value)).ToArray();
+        var view = RouletteLayout.Build(ui.Root, "Roulette", Placement.Centered(1040f, 300f), fields);
+        ui.Game.Step();
+        view.StartRoulette();
+
+        var crossings = 0;
+        var last = view.CurrentValue.Value;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            ui.Game.Step();
+            Assert.Equal(view.GetResult(), view.CurrentValue.Value);
+            crossings += view.CurrentValue.Value != last ? 1 : 0;
+            last = view.CurrentValue.Value;
+        }
+
+        Assert.True(crossings > 10, $"the pin crossed only {crossings} borders");
     }
 
     [Fact]
