@@ -13,5 +13,5 @@ public sealed class ArmorSelectViewElement : EquipmentSelectViewElement
 
     public ArmorImage? Image { get => _image; internal set => _image = value; }
 
-    internal override Text? StatText => _guardText;
+    internal override Text? StatText { get => _guardText; set => _guardText = value; }
 }

@@ -15,5 +15,5 @@ public abstract class EquipmentSelectViewElement : ItemSelectViewElement
     public ZelGauge? ExpGauge { get => _expGauge; internal set => _expGauge = value; }
 
     /// <summary>The text showing the item's attack or guard.</summary>
-    internal abstract Text? StatText { get; }
+    internal abstract Text? StatText { get; set; }
 }

@@ -13,5 +13,5 @@ public sealed class WeaponSelectViewElement : EquipmentSelectViewElement
 
     public WeaponImage? Image { get => _image; internal set => _image = value; }
 
-    internal override Text? StatText => _attackText;
+    internal override Text? StatText { get => _attackText; set => _attackText = value; }
 }
