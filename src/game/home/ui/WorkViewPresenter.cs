@@ -1,54 +1,17 @@
 using System.Globalization;
 using Korvane.Data;
-using Korvane.Engine;
-using R3;
 
 namespace Korvane.Home.UI;
 
 /// <summary>The job list: starts and levels the ten jobs; a job shows once the one before it has started.</summary>
-public sealed class WorkViewPresenter : PurchaseListPresenter
+public sealed class WorkViewPresenter : PurchaseListPresenter<WorkView, WorkViewElement>
 {
-    private readonly List<WorkViewElement> _elements = [];
-    private WorkView? _view;
+    protected override int RowCount => (int)WorkDef.WorkType.Max;
 
-    public WorkView? View { get => _view; internal set => _view = value; }
+    protected override void SetType(WorkViewElement row, int type) => row.WorkType = (WorkDef.WorkType)type;
 
-    public override void Initialize(UIManager uiManager)
+    protected override void UpdateElement(WorkViewElement row)
     {
-        base.Initialize(uiManager);
-        if (_view is null)
-        {
-            return;
-        }
-
-        for (var type = WorkDef.WorkType.Work1; type < WorkDef.WorkType.Max; type++)
-        {
-            var row = _view.CreateElement();
-            if (row is null)
-            {
-                continue;
-            }
-
-            row.WorkType = type;
-            row.BuyButton?.OnClickObserver.Subscribe(_ => OnClickBuyButton(row)).AddTo(this);
-            UpdateElement(row);
-            _elements.Add(row);
-        }
-
-        SaveDataManager.SaveData?.Money.Subscribe(_ => UpdateElements()).AddTo(this);
-        _view.BackGroundButton?.OnClick.Subscribe(_ => _view.Hide()).AddTo(this);
-    }
-
-    private static bool IsEnableBuy(WorkDef.WorkType type)
-        => SaveDataManager.SaveData is { } saveData && saveData.Money.Value >= WorkManager.GetLvupWorkMoney(type);
-
-    private static void UpdateElement(WorkViewElement? row)
-    {
-        if (row is null)
-        {
-            return;
-        }
-
         var type = row.WorkType;
         var shown = type == WorkDef.WorkType.Work1 || WorkManager.GetWorkLv(type - 1) > 0;
         row.GameObject.SetActive(shown);
@@ -79,17 +42,9 @@ public sealed class WorkViewPresenter : PurchaseListPresenter
         }
     }
 
-    private void UpdateElements()
+    protected override void OnClickBuyButton(WorkViewElement row)
     {
-        foreach (var row in _elements)
-        {
-            UpdateElement(row);
-        }
-    }
-
-    private void OnClickBuyButton(WorkViewElement? row)
-    {
-        if (row is null || !IsEnableBuy(row.WorkType))
+        if (!IsEnableBuy(row.WorkType))
         {
             return;
         }
@@ -99,4 +54,7 @@ public sealed class WorkViewPresenter : PurchaseListPresenter
         WorkManager.AddWorkLV(row.WorkType);
         UpdateElement(row);
     }
+
+    private static bool IsEnableBuy(WorkDef.WorkType type)
+        => SaveDataManager.SaveData is { } saveData && saveData.Money.Value >= WorkManager.GetLvupWorkMoney(type);
 }
