@@ -16,6 +16,7 @@ public abstract class PurchaseListPresenter<TView, TElement> : UIPresenter
     private const float BuySoundInterval = 0.2f;
 
     private readonly List<TElement> _elements = [];
+    private readonly Dictionary<TElement, int> _textKeys = new(ReferenceEqualityComparer.Instance);
     private TView? _view;
     private float _seTimer;
 
@@ -55,6 +56,22 @@ public abstract class PurchaseListPresenter<TView, TElement> : UIPresenter
     protected abstract void UpdateElement(TElement row);
 
     protected abstract void OnClickBuyButton(TElement row);
+
+    /// <summary>
+    /// Whether the row's texts must be written for <paramref name="key"/>, what they follow from
+    /// beside the fixed tables; true the first time and whenever the key changed. The money changes
+    /// every frame, and a row whose key stayed keeps its texts instead of formatting them again.
+    /// </summary>
+    protected bool IsTextStale(TElement row, int key)
+    {
+        if (_textKeys.TryGetValue(row, out var shown) && shown == key)
+        {
+            return false;
+        }
+
+        _textKeys[row] = key;
+        return true;
+    }
 
     /// <summary>Plays the purchase sound unless one played within the last 0.2 s (or the list is younger than that).</summary>
     protected void PlayBuySound()

@@ -18,10 +18,14 @@ public sealed class SkillViewPresenter : PurchaseListPresenter<SkillView, SkillV
         }
 
         row.GameObject.SetActive(true);
-        ViewText.Set(row.TitleText, skill.Name);
-        ViewText.Set(row.CommentText, string.Format(CultureInfo.CurrentCulture, "消費MP {0}\n{1}", skill.UseMP, skill.Comment));
         var owned = IsOwned(row.SkillType);
-        ViewText.Set(row.ButtonText, owned ? "所持中" : "購入する\n" + skill.BuyAmount.ToString("N0", CultureInfo.CurrentCulture) + " G");
+        if (IsTextStale(row, owned ? 1 : 0))
+        {
+            ViewText.Set(row.TitleText, skill.Name);
+            ViewText.Set(row.CommentText, string.Format(CultureInfo.CurrentCulture, "消費MP {0}\n{1}", skill.UseMP, skill.Comment));
+            ViewText.Set(row.ButtonText, owned ? "所持中" : "購入する\n" + skill.BuyAmount.ToString("N0", CultureInfo.CurrentCulture) + " G");
+        }
+
         if (row.BuyButton is { } button)
         {
             button.Interactable = !owned && IsEnableBuy(row.SkillType);

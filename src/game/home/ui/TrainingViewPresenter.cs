@@ -34,9 +34,14 @@ public sealed class TrainingViewPresenter : PurchaseListPresenter<TrainingView, 
         }
 
         row.GameObject.SetActive(true);
-        ViewText.Set(row.TitleText, training.Name);
-        ViewText.Set(row.ExpText, "EXP +" + training.Exp.ToString("N0", CultureInfo.CurrentCulture));
-        ViewText.Set(row.ButtonText, "訓練する\n" + training.BasePrice.ToString("N0", CultureInfo.CurrentCulture) + " G");
+        // A training's texts come from its table row alone.
+        if (IsTextStale(row, 0))
+        {
+            ViewText.Set(row.TitleText, training.Name);
+            ViewText.Set(row.ExpText, "EXP +" + training.Exp.ToString("N0", CultureInfo.CurrentCulture));
+            ViewText.Set(row.ButtonText, "訓練する\n" + training.BasePrice.ToString("N0", CultureInfo.CurrentCulture) + " G");
+        }
+
         if (row.BuyButton is { } button)
         {
             button.Interactable = IsEnableBuy(row.TrainingType);

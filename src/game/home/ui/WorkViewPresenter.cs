@@ -21,19 +21,9 @@ public sealed class WorkViewPresenter : PurchaseListPresenter<WorkView, WorkView
         }
 
         var lv = WorkManager.GetWorkLv(type);
-        var price = WorkManager.GetLvupWorkMoney(type).ToString("N0", CultureInfo.CurrentCulture);
-        ViewText.Set(row.TitleText, WorkManager.GetWorkName(type));
-        if (lv > 0)
+        if (IsTextStale(row, lv))
         {
-            ViewText.Set(row.PerSecText, WorkManager.GetMoneyPerSec(type).ToString("N1", CultureInfo.CurrentCulture) + " G/sec");
-            ViewText.Set(row.LvText, "Lv." + lv.ToString(CultureInfo.InvariantCulture));
-            ViewText.Set(row.ButtonText, "Lvアップ\n" + price + " G");
-        }
-        else
-        {
-            ViewText.Set(row.PerSecText, "- G/sec");
-            ViewText.Set(row.LvText, "-");
-            ViewText.Set(row.ButtonText, "仕事を始める\n" + price + " G");
+            ShowTexts(row, lv);
         }
 
         if (row.BuyButton is { } button)
@@ -53,6 +43,26 @@ public sealed class WorkViewPresenter : PurchaseListPresenter<WorkView, WorkView
         MoneyManager.AddMoney(-WorkManager.GetLvupWorkMoney(row.WorkType));
         WorkManager.AddWorkLV(row.WorkType);
         UpdateElement(row);
+    }
+
+    // The name, rate and price follow from the job's level alone.
+    private static void ShowTexts(WorkViewElement row, int lv)
+    {
+        var type = row.WorkType;
+        var price = WorkManager.GetLvupWorkMoney(type).ToString("N0", CultureInfo.CurrentCulture);
+        ViewText.Set(row.TitleText, WorkManager.GetWorkName(type));
+        if (lv > 0)
+        {
+            ViewText.Set(row.PerSecText, WorkManager.GetMoneyPerSec(type).ToString("N1", CultureInfo.CurrentCulture) + " G/sec");
+            ViewText.Set(row.LvText, "Lv." + lv.ToString(CultureInfo.InvariantCulture));
+            ViewText.Set(row.ButtonText, "Lvアップ\n" + price + " G");
+        }
+        else
+        {
+            ViewText.Set(row.PerSecText, "- G/sec");
+            ViewText.Set(row.LvText, "-");
+            ViewText.Set(row.ButtonText, "仕事を始める\n" + price + " G");
+        }
     }
 
     private static bool IsEnableBuy(WorkDef.WorkType type)
