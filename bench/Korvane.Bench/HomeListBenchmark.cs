@@ -5,8 +5,7 @@ using Korvane.Engine.Hosting;
 using Korvane.Engine.UI;
 using Korvane.Home;
 using Korvane.Home.UI;
-using Korvane.Services;
-using Zel;
+using Korvane.Tests.Home;
 
 namespace Korvane.Bench;
 
@@ -33,7 +32,7 @@ public class HomeListBenchmark
         {
             options.DataFolder = _dataFolder;
             options.Scenes["System"] = _ => BuildSystem();
-            options.Scenes["Lists"] = _ => BuildLists();
+            options.Scenes["Lists"] = _ => HomeListsScene.BuildLists();
             options.StartScene = "System";
         });
         _game.Step();
@@ -83,25 +82,7 @@ public class HomeListBenchmark
 
     private static void BuildSystem()
     {
-        var root = new GameObject("GameSystem");
-        EngineObject.DontDestroyOnLoad(root);
-        root.AddComponent<SaveDataManager>();
-        root.AddComponent<ContextManager>();
-        root.AddComponent<MoneyManager>();
-        root.AddComponent<ZelSoundManager>();
-        root.AddComponent<AdManager>();
-        root.AddComponent<GameSystem>().Initialize();
+        HomeListsScene.BuildManagers();
         SaveDataManager.Initialize();
-    }
-
-    private static void BuildLists()
-    {
-        var canvas = UiBuilder.Root("Home");
-        var uiObject = new GameObject(nameof(UIManager), canvas.Transform, isUi: true);
-        uiObject.SetActive(false);
-        var uiManager = uiObject.AddComponent<UIManager>();
-        HomeListsLayout.Build(canvas.Transform, uiManager);
-        uiObject.SetActive(true);
-        uiManager.Initialize(null!);
     }
 }

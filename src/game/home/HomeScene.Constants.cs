@@ -15,7 +15,7 @@ public sealed partial class HomeScene
 
     private const long MinPresentMoney = 450;
 
-    private static float t_presentInterval = 60f;
+    private static readonly float t_presentInterval = 60f;
 
     /// <summary>Seconds between one collected bonus and the next.</summary>
     public static float PresentInterval => t_presentInterval;

@@ -24,15 +24,15 @@ public sealed partial class HomeScene
             var uiManager = scene._uiManager;
             if (uiManager?.HomeButtonViewPresenter?.View is { } buttons)
             {
-                Subscribe(buttons.WorkButton, () => HomeListViews.Work(uiManager)?.Show());
-                Subscribe(buttons.TrainingButton, () => HomeListViews.Training(uiManager)?.Show());
+                Subscribe(buttons.WorkButton, () => uiManager.WorkViewPresenter?.View?.Show());
+                Subscribe(buttons.TrainingButton, () => uiManager.TrainingViewPresenter?.View?.Show());
                 Subscribe(buttons.ScanButton, () =>
                 {
                     scene._changeTargetScene = nameof(SceneDef.ESceneName.Scan);
                     machine.SendEvent(EState.ChangeScene);
                 });
-                Subscribe(buttons.QuestButton, () => HomeListViews.Quest(uiManager)?.Show());
-                Subscribe(buttons.SkillButton, () => HomeListViews.Skill(uiManager)?.Show());
+                Subscribe(buttons.QuestButton, () => uiManager.QuestSelectViewPresenter?.View?.Show());
+                Subscribe(buttons.SkillButton, () => uiManager.SkillViewPresenter?.View?.Show());
                 Subscribe(buttons.BonusButton, scene.OpenBonusOffer);
                 Subscribe(buttons.HowToPlayButton, OpenHowToPlay);
                 Subscribe(buttons.OptionButton, scene.OpenOption);

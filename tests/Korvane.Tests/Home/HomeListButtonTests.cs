@@ -40,32 +40,19 @@ public sealed class HomeListButtonTests
         }
     }
 
-    // The list's animator, through a stand-in list where the screen has none.
     private static Animator ListAnimator(HomeWorld world, EList list)
     {
-        var root = world.UIManager.Transform.Root;
-        return list switch
+        var ui = world.UIManager;
+        Animator? animator = list switch
         {
-            EList.Work => Ensure<WorkView>(root, v => v.Animator, (v, a) => v.Animator = a),
-            EList.Training => Ensure<TrainingView>(root, v => v.Animator, (v, a) => v.Animator = a),
-            EList.Skill => Ensure<SkillView>(root, v => v.Animator, (v, a) => v.Animator = a),
-            EList.Quest => Ensure<QuestSelectView>(root, v => v.Animator, (v, a) => v.Animator = a),
-            EList.Skin => Ensure<SkinSelectView>(root, v => v.Animator, (v, a) => v.Animator = a),
-            EList.Weapon => Ensure<WeaponSelectView>(root, v => v.Animator, (v, a) => v.Animator = a),
-            _ => Ensure<ArmorSelectView>(root, v => v.Animator, (v, a) => v.Animator = a),
+            EList.Work => ui.WorkViewPresenter?.View?.Animator,
+            EList.Training => ui.TrainingViewPresenter?.View?.Animator,
+            EList.Skill => ui.SkillViewPresenter?.View?.Animator,
+            EList.Quest => ui.QuestSelectViewPresenter?.View?.Animator,
+            EList.Skin => ui.SkinSelectViewPresenter?.View?.Animator,
+            EList.Weapon => ui.WeaponSelectViewPresenter?.View?.Animator,
+            _ => ui.ArmorSelectViewPresenter?.View?.Animator,
         };
-    }
-
-    private static Animator Ensure<T>(Transform root, Func<T, Animator?> get, Action<T, Animator> set) where T : Component, new()
-    {
-        var view = root.GameObject.GetComponentInChildren<T>(includeInactive: true);
-        if (view is null)
-        {
-            var holder = new GameObject(typeof(T).Name, root);
-            view = holder.AddComponent<T>();
-            set(view, holder.AddComponent<Animator>());
-        }
-
-        return get(view) ?? throw new InvalidOperationException($"{typeof(T).Name} has no animator");
+        return animator ?? throw new InvalidOperationException($"Home has no {list} list");
     }
 }

@@ -4,13 +4,10 @@ using Korvane.Engine;
 using Korvane.Engine.Hosting;
 using Korvane.Engine.Media;
 using Korvane.Engine.Platform;
-using Korvane.Engine.UI;
 using Korvane.Home;
 using Korvane.Home.UI;
-using Korvane.Services;
 using Korvane.Shell;
 using Korvane.Tests.Data.Save;
-using Zel;
 
 namespace Korvane.Tests.Home;
 
@@ -28,7 +25,7 @@ internal sealed class HomeListsWorld : IDisposable
         Game = HeadlessGame.Boot(options =>
         {
             options.Scenes["System"] = _ => BuildSystem();
-            options.Scenes["Lists"] = _ => BuildLists();
+            options.Scenes["Lists"] = _ => HomeListsScene.BuildLists();
             options.StartScene = "System";
         });
         Game.Step();
@@ -80,29 +77,10 @@ internal sealed class HomeListsWorld : IDisposable
 
     private static void BuildSystem()
     {
-        var root = new GameObject("GameSystem");
-        EngineObject.DontDestroyOnLoad(root);
-        root.AddComponent<SaveDataManager>();
-        root.AddComponent<ContextManager>();
-        root.AddComponent<MoneyManager>();
-        root.AddComponent<ZelSoundManager>();
-        root.AddComponent<AdManager>();
-        root.AddComponent<GameSystem>().Initialize();
+        HomeListsScene.BuildManagers();
         // A new game in this boot's own folder: the default path is process-wide.
         SaveDataManager.Initialize(Platform.Paths.InternalFilesPath);
         SaveDataManager.SaveData!.SetupSoundSetting();
         PopupLayout.CreateManager();
-    }
-
-    // Home's hub and its scene controller are left out: the lists only need the manager.
-    private static void BuildLists()
-    {
-        var canvas = UiBuilder.Root("Home");
-        var uiObject = new GameObject(nameof(UIManager), canvas.Transform, isUi: true);
-        uiObject.SetActive(false);
-        var uiManager = uiObject.AddComponent<UIManager>();
-        HomeListsLayout.Build(canvas.Transform, uiManager);
-        uiObject.SetActive(true);
-        uiManager.Initialize(null!);
     }
 }

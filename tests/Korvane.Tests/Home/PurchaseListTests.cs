@@ -45,6 +45,20 @@ public sealed class PurchaseListTests
         Assert.Equal("1.5 G/sec", first.PerSecText!.Value);
     }
 
+    [Fact]
+    public void A_job_levelled_outside_the_list_shows_its_new_level_at_the_next_change_of_money()
+    {
+        using var world = HomeListsWorld.Boot(save => save.GetWorkData((int)WorkDef.WorkType.Work1).Lv = 3);
+        var first = HomeListsWorld.Rows<WorkViewElement>(world.UIManager.WorkViewPresenter!.View!.ElementRoot)[0];
+        world.SaveData.Money.Value += 1.0;
+
+        world.SaveData.GetWorkData((int)WorkDef.WorkType.Work1).Lv = 5;
+        world.SaveData.Money.Value += 1.0;
+
+        Assert.Equal("Lv.5", first.LvText!.Value);
+        Assert.Equal("2.5 G/sec", first.PerSecText!.Value);
+    }
+
     [Theory]
     [InlineData(199.99, false)]
     [InlineData(200.0, true)] // exactly the price is enough

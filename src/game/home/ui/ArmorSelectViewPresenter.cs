@@ -1,59 +1,16 @@
-using System.Globalization;
 using Korvane.Data;
-using Korvane.Engine;
-using R3;
 
 namespace Korvane.Home.UI;
 
 /// <summary>The armor list: every owned armor, strongest first, and equipping the one chosen.</summary>
-public sealed class ArmorSelectViewPresenter : UIPresenter
+public sealed class ArmorSelectViewPresenter : ItemSelectViewPresenter<ArmorSelectView, ArmorSelectViewElement>
 {
-    private List<ArmorSelectViewElement> _elements = [];
-    private ArmorSelectView? _view;
+    protected override bool IsDescending => true;
 
-    public ArmorSelectView? View { get => _view; internal set => _view = value; }
+    protected override List<int> OwnedTypes(SaveData saveData) => saveData.ArmorParams.ConvertAll(armor => armor?.ArmorType ?? 0);
 
-    public override void Initialize(UIManager uiManager)
+    protected override void UpdateElement(ArmorSelectViewElement row)
     {
-        base.Initialize(uiManager);
-        if (_view is null || SaveDataManager.SaveData is not { } saveData)
-        {
-            return;
-        }
-
-        for (var i = 0; i < saveData.ArmorParams.Count; i++)
-        {
-            var row = _view.CreateElement();
-            if (row is null)
-            {
-                continue;
-            }
-
-            row.Index = i;
-            row.Type = saveData.ArmorParams[i]?.ArmorType ?? 0;
-            row.Button?.OnClickObserver.Subscribe(_ => OnClickButton(row)).AddTo(this);
-            UpdateElement(row);
-            _elements.Add(row);
-        }
-
-        // OrderByDescending is stable: equal guards keep the order the armors were gained in.
-        _elements = [.. _elements.OrderByDescending(row => row.Value)];
-        foreach (var row in _elements)
-        {
-            row.Transform.SetAsLastSibling();
-        }
-
-        _view.BackGroundButton?.OnClick.Subscribe(_ => _view.Hide()).AddTo(this);
-    }
-
-    private static void UpdateElement(ArmorSelectViewElement? row)
-    {
-        if (row is null)
-        {
-            return;
-        }
-
-        row.GameObject.SetActive(true);
         var owned = SaveDataManager.SaveData?.ArmorParams.Find(armor => armor is not null && armor.ArmorType == row.Type);
         var table = ContextManager.ArmorContext?.Params.Find(param => param is not null && param.Id == row.Type);
         if (owned is null || table is null)
@@ -61,35 +18,9 @@ public sealed class ArmorSelectViewPresenter : UIPresenter
             return;
         }
 
-        var guard = CharacterParamCalculator.CalcArmorGuard(owned.ArmorType, owned.Lv);
-        ViewText.Set(row.TitleText, table.Name);
-        ViewText.Set(row.LvText, "Lv." + owned.Lv.ToString(CultureInfo.InvariantCulture));
-        ViewText.Set(row.GuardText, "防御力 +" + guard.ToString(CultureInfo.CurrentCulture));
+        EquipmentRow.Fill(row, table.Name, owned.Lv, owned.Exp, "防御力 +", CharacterParamCalculator.CalcArmorGuard(owned.ArmorType, owned.Lv));
         row.Image?.SetImage(row.Type);
-        if (owned.Lv < ItemDef.MaxLv)
-        {
-            row.ExpGauge?.SetParam(owned.Exp, ItemDef.MaxExp, false);
-        }
-        else
-        {
-            row.ExpGauge?.SetParam(1f, 1f, false);
-        }
-
-        row.Value = (int)guard;
     }
 
-    private void OnClickButton(ArmorSelectViewElement? row)
-    {
-        if (row is null)
-        {
-            return;
-        }
-
-        if (SaveDataManager.SaveData?.GetCurrentCharacterParam() is { } character)
-        {
-            character.ArmorIndex = row.Index;
-        }
-
-        _view?.Hide();
-    }
+    protected override void Equip(SaveData.CharacterParam character, int index) => character.ArmorIndex = index;
 }

@@ -23,9 +23,9 @@ public sealed class CharacterViewPresenter : UIPresenter
         if (_view is not null)
         {
             _view.NameButton?.OnClickObserver.Subscribe(_ => OpenNameChange()).AddTo(this);
-            _view.SkinButton?.OnClickObserver.Subscribe(_ => HomeListViews.Skin(uiManager)?.Show()).AddTo(this);
-            _view.WeaponButton?.OnClickObserver.Subscribe(_ => HomeListViews.Weapon(uiManager)?.Show()).AddTo(this);
-            _view.ArmorButton?.OnClickObserver.Subscribe(_ => HomeListViews.Armor(uiManager)?.Show()).AddTo(this);
+            _view.SkinButton?.OnClickObserver.Subscribe(_ => uiManager.SkinSelectViewPresenter?.View?.Show()).AddTo(this);
+            _view.WeaponButton?.OnClickObserver.Subscribe(_ => uiManager.WeaponSelectViewPresenter?.View?.Show()).AddTo(this);
+            _view.ArmorButton?.OnClickObserver.Subscribe(_ => uiManager.ArmorSelectViewPresenter?.View?.Show()).AddTo(this);
         }
 
         UpdateView();
@@ -68,41 +68,41 @@ public sealed class CharacterViewPresenter : UIPresenter
         var culture = CultureInfo.CurrentCulture;
         int lv = shown.Lv;
         double weaponAttack = CharacterParamCalculator.CalcWeaponAttack(shown.WeaponType, shown.WeaponLv);
-        SetText(view.NameText, shown.Name);
+        ViewText.Set(view.NameText, shown.Name);
         bool isMax = ExpManager.IsMaxLv(lv);
-        SetText(view.LvText, "Lv." + lv.ToString("0", culture) + (isMax ? MaxLvMark : string.Empty));
-        SetText(view.HpText, CharacterParamCalculator.GetCharacterBaseHp(lv).ToString("0", culture));
-        SetText(view.MpText, CharacterParamCalculator.GetCharacterBaseMp(lv).ToString("0", culture));
-        SetText(view.AttackText, CharacterParamCalculator.GetCharacterBaseAttack(lv).ToString("0", culture));
-        SetText(view.DamageText, CharacterParamCalculator.CalcMaxDamage(lv, weaponAttack).ToString("0", culture));
+        ViewText.Set(view.LvText, "Lv." + lv.ToString("0", culture) + (isMax ? MaxLvMark : string.Empty));
+        ViewText.Set(view.HpText, CharacterParamCalculator.GetCharacterBaseHp(lv).ToString("0", culture));
+        ViewText.Set(view.MpText, CharacterParamCalculator.GetCharacterBaseMp(lv).ToString("0", culture));
+        ViewText.Set(view.AttackText, CharacterParamCalculator.GetCharacterBaseAttack(lv).ToString("0", culture));
+        ViewText.Set(view.DamageText, CharacterParamCalculator.CalcMaxDamage(lv, weaponAttack).ToString("0", culture));
         if (isMax)
         {
             view.ExpGauge?.SetParam(1f, 1f, false);
-            SetText(view.CurrentExpText, "-");
-            SetText(view.RequireExpText, "/-");
+            ViewText.Set(view.CurrentExpText, "-");
+            ViewText.Set(view.RequireExpText, "/-");
         }
         else
         {
             long require = CharacterParamCalculator.GetRequireExp(lv);
             view.ExpGauge?.SetParam(shown.Exp, require, false);
-            SetText(view.CurrentExpText, shown.Exp.ToString("0", culture));
-            SetText(view.RequireExpText, "/" + require.ToString("0", culture));
+            ViewText.Set(view.CurrentExpText, shown.Exp.ToString("0", culture));
+            ViewText.Set(view.RequireExpText, "/" + require.ToString("0", culture));
         }
 
         view.SkinImage?.SetImage(shown.SkinType);
         // The large picture is the character as it looks now, so the card never stands empty.
         view.CharacterImage?.SetImage(shown.SkinType);
         view.WeaponImage?.SetImage(shown.WeaponType);
-        SetText(view.WeaponNumText, weaponAttack.ToString("0", culture));
+        ViewText.Set(view.WeaponNumText, weaponAttack.ToString("0", culture));
         if (shown.ArmorType is { } armorType)
         {
             view.ArmorImage?.SetImage(armorType);
-            SetText(view.ArmorNumText, CharacterParamCalculator.CalcArmorGuard(armorType, shown.ArmorLv).ToString("0", culture));
+            ViewText.Set(view.ArmorNumText, CharacterParamCalculator.CalcArmorGuard(armorType, shown.ArmorLv).ToString("0", culture));
         }
         else
         {
             view.ArmorImage?.SetImage(-1);
-            SetText(view.ArmorNumText, "0");
+            ViewText.Set(view.ArmorNumText, "0");
         }
     }
 
@@ -131,16 +131,8 @@ public sealed class CharacterViewPresenter : UIPresenter
             }
 
             current.Name = field?.Text ?? string.Empty;
-            SetText(_view?.NameText, current.Name);
+            ViewText.Set(_view?.NameText, current.Name);
         }).AddTo(this);
-    }
-
-    private static void SetText(Korvane.Engine.UI.Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
     }
 
     // What the panel shows, so that a frame without a change formats nothing.

@@ -34,7 +34,7 @@ public sealed class HomeButtonViewPresenter : UIPresenter
 
         if (Platform.Network.Reachability == NetworkReachability.NotReachable)
         {
-            SetText(_view.BonusButtonText, NoNetworkText);
+            ViewText.Set(_view.BonusButtonText, NoNetworkText);
             button.Interactable = false;
             _isInAdNoNetwork = true;
             _shownSec = -1;
@@ -53,7 +53,7 @@ public sealed class HomeButtonViewPresenter : UIPresenter
         if (money != _shownMoney)
         {
             _shownMoney = money;
-            SetText(_view.BonusButtonMoneyText, money.ToString("N0", CultureInfo.CurrentCulture) + " G");
+            ViewText.Set(_view.BonusButtonMoneyText, money.ToString("N0", CultureInfo.CurrentCulture) + " G");
         }
 
         bool isReady;
@@ -100,20 +100,12 @@ public sealed class HomeButtonViewPresenter : UIPresenter
         }
 
         _shownSec = wait;
-        SetText(_view?.BonusButtonText, CountdownText(wait));
+        ViewText.Set(_view?.BonusButtonText, CountdownText(wait));
     }
 
     private void ShowStatus(string text)
     {
         _shownSec = -1;
-        SetText(_view?.BonusButtonText, text);
-    }
-
-    private static void SetText(Korvane.Engine.UI.Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
+        ViewText.Set(_view?.BonusButtonText, text);
     }
 }

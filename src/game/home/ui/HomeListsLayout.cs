@@ -29,9 +29,11 @@ public static class HomeListsLayout
     private const float TitleHeight = 124f;
     private const float RowCorner = 18f;
     private const float PictureFrame = 176f;
+    private const float ItemRowHeight = 206f;
 
     private static readonly Color t_row = Color.FromRgba(46, 56, 92);
     private static readonly Color t_battle = Color.FromRgba(188, 74, 64);
+    private static readonly Placement t_picture = Placement.Inset(10f, 10f, 10f, 10f);
 
     private static readonly AnimationClip t_hidden = new AnimationClip(HiddenState, 0.01f, loop: false)
         .Track(PanelPath, AnimatedProperty.Active, new Keyframe(0f, 0f), new Keyframe(0.01f, 0f));
@@ -109,49 +111,42 @@ public static class HomeListsLayout
 
     private static WorkViewElement WorkRow(Transform parent)
     {
-        var rowObject = Row(parent, 200f);
-        var row = rowObject.AddComponent<WorkViewElement>();
-        var t = rowObject.Transform;
+        var row = NewRow<WorkViewElement>(parent, 200f);
+        var t = row.Transform;
         row.TitleText = Title(t, Placement.At(32f, 26f, 560f, 64f));
         row.LvText = Label(t, "LvText", Placement.At(32f, 110f, 170f, 56f), UiTheme.BodySize, UiTheme.SubText);
         row.PerSecText = Label(t, "PerSecText", Placement.At(210f, 110f, 380f, 56f), UiTheme.BodySize, UiTheme.Accent);
-        row.BuyButton = BuyButton(t, UiTheme.Positive, out var text);
-        row.ButtonText = text;
+        BuyButton(row, UiTheme.Positive);
         return row;
     }
 
     private static TrainingViewElement TrainingRow(Transform parent)
     {
-        var rowObject = Row(parent, 200f);
-        var row = rowObject.AddComponent<TrainingViewElement>();
-        var t = rowObject.Transform;
+        var row = NewRow<TrainingViewElement>(parent, 200f);
+        var t = row.Transform;
         row.TitleText = Title(t, Placement.At(32f, 26f, 560f, 64f));
         row.ExpText = Label(t, "ExpText", Placement.At(32f, 110f, 560f, 56f), UiTheme.BodySize, UiTheme.Accent);
-        row.BuyButton = BuyButton(t, UiTheme.Positive, out var text);
-        row.ButtonText = text;
+        BuyButton(row, UiTheme.Positive);
         return row;
     }
 
     private static SkillViewElement SkillRow(Transform parent)
     {
-        var rowObject = Row(parent, 250f);
-        var row = rowObject.AddComponent<SkillViewElement>();
-        var t = rowObject.Transform;
+        var row = NewRow<SkillViewElement>(parent, 250f);
+        var t = row.Transform;
         row.TitleText = Title(t, Placement.At(32f, 20f, 560f, 64f));
         var comment = Label(t, "CommentText", Placement.At(32f, 92f, 580f, 140f), UiTheme.SmallSize, UiTheme.SubText);
         comment.Alignment = TextAlign.TopLeft;
         comment.Wrap = true;
         row.CommentText = comment;
-        row.BuyButton = BuyButton(t, UiTheme.Neutral, out var text);
-        row.ButtonText = text;
+        BuyButton(row, UiTheme.Neutral);
         return row;
     }
 
     private static QuestSelectViewElement QuestRow(Transform parent)
     {
-        var rowObject = Row(parent, 210f);
-        var row = rowObject.AddComponent<QuestSelectViewElement>();
-        var t = rowObject.Transform;
+        var row = NewRow<QuestSelectViewElement>(parent, 210f);
+        var t = row.Transform;
         row.TitleText = Title(t, Placement.At(32f, 24f, 440f, 64f));
         row.CommentText = Label(t, "CommentText", Placement.At(32f, 96f, 400f, 96f), UiTheme.SmallSize, UiTheme.SubText);
 
@@ -164,59 +159,47 @@ public static class HomeListsLayout
         row.ClearRoot = clear.GameObject;
         row.TurnText = turn;
 
-        row.BuyButton = BuyButton(t, t_battle, out var text, labelSize: 40f);
-        row.ButtonText = text;
+        BuyButton(row, t_battle, labelSize: 40f);
         return row;
     }
 
     private static SkinSelectViewElement SkinRow(Transform parent, IItemArt art)
     {
-        var rowObject = Row(parent, 206f);
-        var row = rowObject.AddComponent<SkinSelectViewElement>();
-        var t = rowObject.Transform;
-        row.Image = PictureLayout.SingleSkinImage(Frame(t), "SkinImage", Placement.Inset(10f, 10f, 10f, 10f), art);
+        var row = NewRow<SkinSelectViewElement>(parent, ItemRowHeight);
+        var t = row.Transform;
+        row.Image = PictureLayout.SingleSkinImage(Frame(t), "SkinImage", t_picture, art);
         row.TitleText = Title(t, Placement.At(224f, 70f, 460f, 64f));
-        row.Button = EquipButton(t, "着替える", out var text);
-        row.ButtonText = text;
+        EquipButton(row, "着替える");
         return row;
     }
 
     private static WeaponSelectViewElement WeaponRow(Transform parent, IItemArt art)
-    {
-        var rowObject = Row(parent, 206f);
-        var row = rowObject.AddComponent<WeaponSelectViewElement>();
-        var t = rowObject.Transform;
-        row.Image = PictureLayout.SingleWeaponImage(Frame(t), "WeaponImage", Placement.Inset(10f, 10f, 10f, 10f), art);
-        row.TitleText = Title(t, Placement.At(224f, 22f, 460f, 64f));
-        row.LvText = Label(t, "LvText", Placement.At(224f, 92f, 140f, 50f), UiTheme.SmallSize, UiTheme.SubText);
-        row.AttackText = Label(t, "AttackText", Placement.At(364f, 92f, 330f, 50f), UiTheme.SmallSize, UiTheme.Accent);
-        row.ExpGauge = Gauge(t);
-        row.Button = EquipButton(t, "装備", out var text);
-        row.ButtonText = text;
-        return row;
-    }
+        => EquipmentRow<WeaponSelectViewElement>(parent, nameof(WeaponSelectViewElement.AttackText), (row, frame) => row.Image = PictureLayout.SingleWeaponImage(frame, "WeaponImage", t_picture, art));
 
     private static ArmorSelectViewElement ArmorRow(Transform parent, IItemArt art)
+        => EquipmentRow<ArmorSelectViewElement>(parent, nameof(ArmorSelectViewElement.GuardText), (row, frame) => row.Image = PictureLayout.SingleArmorImage(frame, "ArmorImage", t_picture, art));
+
+    private static T EquipmentRow<T>(Transform parent, string statName, Action<T, Transform> picture)
+        where T : EquipmentSelectViewElement, new()
     {
-        var rowObject = Row(parent, 206f);
-        var row = rowObject.AddComponent<ArmorSelectViewElement>();
-        var t = rowObject.Transform;
-        row.Image = PictureLayout.SingleArmorImage(Frame(t), "ArmorImage", Placement.Inset(10f, 10f, 10f, 10f), art);
+        var row = NewRow<T>(parent, ItemRowHeight);
+        var t = row.Transform;
+        picture(row, Frame(t));
         row.TitleText = Title(t, Placement.At(224f, 22f, 460f, 64f));
         row.LvText = Label(t, "LvText", Placement.At(224f, 92f, 140f, 50f), UiTheme.SmallSize, UiTheme.SubText);
-        row.GuardText = Label(t, "GuardText", Placement.At(364f, 92f, 330f, 50f), UiTheme.SmallSize, UiTheme.Accent);
+        row.StatText = Label(t, statName, Placement.At(364f, 92f, 330f, 50f), UiTheme.SmallSize, UiTheme.Accent);
         row.ExpGauge = Gauge(t);
-        row.Button = EquipButton(t, "装備", out var text);
-        row.ButtonText = text;
+        EquipButton(row, "装備");
         return row;
     }
 
     // Made inactive at once, so none of the template's parts ever wakes: only its copies do.
-    private static GameObject Row(Transform parent, float height)
+    private static T NewRow<T>(Transform parent, float height)
+        where T : Component, new()
     {
         var row = UiBuilder.Panel(parent, "Row", Placement.TopBand(height), t_row, RowCorner).GameObject;
         row.SetActive(false);
-        return row;
+        return row.AddComponent<T>();
     }
 
     private static Transform Frame(Transform row)
@@ -239,18 +222,18 @@ public static class HomeListsLayout
         return gauge;
     }
 
-    private static UIBasicButton BuyButton(Transform row, Color color, out Text? text, float labelSize = 38f)
+    private static void BuyButton(BuyViewElement row, Color color, float labelSize = 38f)
     {
-        var button = WidgetLayout.Button(row, "BuyButton", string.Empty, Placement.Pinned(new Vector2(1f, 0.5f), 320f, 150f, -18f, 0f), color, labelSize: labelSize);
-        text = button.Text;
-        return button;
+        var button = WidgetLayout.Button(row.Transform, "BuyButton", string.Empty, Placement.Pinned(new Vector2(1f, 0.5f), 320f, 150f, -18f, 0f), color, labelSize: labelSize);
+        row.BuyButton = button;
+        row.ButtonText = button.Text;
     }
 
-    private static UIBasicButton EquipButton(Transform row, string label, out Text? text)
+    private static void EquipButton(ItemSelectViewElement row, string label)
     {
-        var button = WidgetLayout.Button(row, "Button", label, Placement.Pinned(new Vector2(1f, 0.5f), 240f, 130f, -18f, 0f), UiTheme.Neutral, labelSize: 44f);
-        text = button.Text;
-        return button;
+        var button = WidgetLayout.Button(row.Transform, "Button", label, Placement.Pinned(new Vector2(1f, 0.5f), 240f, 130f, -18f, 0f), UiTheme.Neutral, labelSize: 44f);
+        row.Button = button;
+        row.ButtonText = button.Text;
     }
 
     private static Text Title(Transform row, Placement placement)

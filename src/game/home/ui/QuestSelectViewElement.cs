@@ -2,30 +2,20 @@ using System.Globalization;
 using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Engine.UI;
-using Korvane.Shell;
 
 namespace Korvane.Home.UI;
 
 /// <summary>One quest of the quest list: its name, target level and stages, the start button and, once cleared, the best turns.</summary>
-public sealed class QuestSelectViewElement : Component
+public sealed class QuestSelectViewElement : BuyViewElement
 {
-    private Text? _titleText;
     private Text? _commentText;
-    private Text? _buttonText;
     private Text? _turnText;
-    private UIBasicButton? _buyButton;
     private GameObject? _clearRoot;
     private QuestContext.Param? _context;
 
-    public Text? TitleText { get => _titleText; internal set => _titleText = value; }
-
     public Text? CommentText { get => _commentText; internal set => _commentText = value; }
 
-    public Text? ButtonText { get => _buttonText; internal set => _buttonText = value; }
-
     public Text? TurnText { get => _turnText; internal set => _turnText = value; }
-
-    public UIBasicButton? BuyButton { get => _buyButton; internal set => _buyButton = value; }
 
     /// <summary>The clear mark, hidden in the template.</summary>
     public GameObject? ClearRoot { get => _clearRoot; internal set => _clearRoot = value; }

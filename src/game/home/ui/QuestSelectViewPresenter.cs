@@ -64,9 +64,9 @@ public sealed class QuestSelectViewPresenter : UIPresenter
     private static SaveData.QuestParam? FindClear(List<SaveData.QuestParam> records, int questId)
         => records.Find(record => record is not null && record.QuestID == questId && record.ClearTurn >= 0);
 
-    private static void UpdateElement(QuestSelectViewElement? row)
+    private static void UpdateElement(QuestSelectViewElement row)
     {
-        if (row?.Context is not { } quest)
+        if (row.Context is not { } quest)
         {
             return;
         }
@@ -85,9 +85,9 @@ public sealed class QuestSelectViewPresenter : UIPresenter
         }
     }
 
-    private void OnClickElementButton(QuestSelectViewElement? row)
+    private void OnClickElementButton(QuestSelectViewElement row)
     {
-        if (row?.Context is { } quest)
+        if (row.Context is { } quest)
         {
             UIManager?.Scene?.StartQuest(quest.Id);
         }

@@ -1,67 +1,29 @@
 using System.Globalization;
 using Korvane.Data;
-using Korvane.Engine;
-using R3;
 
 namespace Korvane.Home.UI;
 
 /// <summary>The skill list: buys each of the nine battle skills once.</summary>
-public sealed class SkillViewPresenter : PurchaseListPresenter
+public sealed class SkillViewPresenter : PurchaseListPresenter<SkillView, SkillViewElement>
 {
-    private readonly List<SkillViewElement> _elements = [];
-    private SkillView? _view;
+    protected override int RowCount => (int)SkillDef.SkillType.Max;
 
-    public SkillView? View { get => _view; internal set => _view = value; }
+    protected override void SetType(SkillViewElement row, int type) => row.SkillType = (SkillDef.SkillType)type;
 
-    public override void Initialize(UIManager uiManager)
+    protected override void UpdateElement(SkillViewElement row)
     {
-        base.Initialize(uiManager);
-        if (_view is null)
-        {
-            return;
-        }
-
-        for (var type = SkillDef.SkillType.Slash; type < SkillDef.SkillType.Max; type++)
-        {
-            var row = _view.CreateElement();
-            if (row is null)
-            {
-                continue;
-            }
-
-            row.SkillType = type;
-            row.BuyButton?.OnClickObserver.Subscribe(_ => OnClickBuyButton(row)).AddTo(this);
-            UpdateElement(row);
-            _elements.Add(row);
-        }
-
-        SaveDataManager.SaveData?.Money.Subscribe(_ => UpdateElements()).AddTo(this);
-        _view.BackGroundButton?.OnClick.Subscribe(_ => _view.Hide()).AddTo(this);
-    }
-
-    private static bool IsOwned(SkillDef.SkillType type)
-        => SaveDataManager.SaveData?.SkillParams.Exists(skill => skill.SkillType == (int)type) ?? false;
-
-    private static bool IsEnableBuy(SkillDef.SkillType type)
-        => SkillDef.GetSkill(type) is { } skill
-            && SaveDataManager.SaveData is { } saveData
-            && saveData.Money.Value >= skill.BuyAmount;
-
-    private static void UpdateElement(SkillViewElement? row)
-    {
-        if (row is null || SkillDef.GetSkill(row.SkillType) is not { } skill)
+        if (SkillDef.GetSkill(row.SkillType) is not { } skill)
         {
             return;
         }
 
         row.GameObject.SetActive(true);
-        ViewText.Set(row.TitleText, skill.Name);
-        ViewText.Set(row.CommentText, string.Format(CultureInfo.CurrentCulture, "消費MP {0}\n{1}", skill.UseMP, skill.Comment));
-        ViewText.Set(row.ButtonText, "購入する\n" + skill.BuyAmount.ToString("N0", CultureInfo.CurrentCulture) + " G");
         var owned = IsOwned(row.SkillType);
-        if (owned)
+        if (IsTextStale(row, owned ? 1 : 0))
         {
-            ViewText.Set(row.ButtonText, "所持中");
+            ViewText.Set(row.TitleText, skill.Name);
+            ViewText.Set(row.CommentText, string.Format(CultureInfo.CurrentCulture, "消費MP {0}\n{1}", skill.UseMP, skill.Comment));
+            ViewText.Set(row.ButtonText, owned ? "所持中" : "購入する\n" + skill.BuyAmount.ToString("N0", CultureInfo.CurrentCulture) + " G");
         }
 
         if (row.BuyButton is { } button)
@@ -70,19 +32,11 @@ public sealed class SkillViewPresenter : PurchaseListPresenter
         }
     }
 
-    private void UpdateElements()
-    {
-        foreach (var row in _elements)
-        {
-            UpdateElement(row);
-        }
-    }
-
     // An owned skill is never bought again: two quick clicks before the row refreshes would
     // otherwise charge twice.
-    private void OnClickBuyButton(SkillViewElement? row)
+    protected override void OnClickBuyButton(SkillViewElement row)
     {
-        if (row is null || IsOwned(row.SkillType) || !IsEnableBuy(row.SkillType) || SkillDef.GetSkill(row.SkillType) is not { } skill)
+        if (IsOwned(row.SkillType) || !IsEnableBuy(row.SkillType) || SkillDef.GetSkill(row.SkillType) is not { } skill)
         {
             return;
         }
@@ -92,4 +46,12 @@ public sealed class SkillViewPresenter : PurchaseListPresenter
         SaveDataManager.SaveData?.SkillParams.Add(new SaveData.SkillParam { SkillType = (int)skill.SkillType });
         UpdateElement(row);
     }
+
+    private static bool IsOwned(SkillDef.SkillType type)
+        => SaveDataManager.SaveData?.SkillParams.Exists(skill => skill.SkillType == (int)type) ?? false;
+
+    private static bool IsEnableBuy(SkillDef.SkillType type)
+        => SkillDef.GetSkill(type) is { } skill
+            && SaveDataManager.SaveData is { } saveData
+            && saveData.Money.Value >= skill.BuyAmount;
 }

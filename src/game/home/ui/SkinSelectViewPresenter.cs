@@ -1,76 +1,21 @@
 using Korvane.Data;
-using Korvane.Engine;
-using R3;
 
 namespace Korvane.Home.UI;
 
 /// <summary>The skin list: every owned skin by table Id, and putting on the one chosen.</summary>
-public sealed class SkinSelectViewPresenter : UIPresenter
+public sealed class SkinSelectViewPresenter : ItemSelectViewPresenter<SkinSelectView, SkinSelectViewElement>
 {
-    private List<SkinSelectViewElement> _elements = [];
-    private SkinSelectView? _view;
+    protected override bool IsDescending => false;
 
-    public SkinSelectView? View { get => _view; internal set => _view = value; }
+    protected override List<int> OwnedTypes(SaveData saveData) => saveData.SkinParams.ConvertAll(skin => skin?.SkinType ?? 0);
 
-    public override void Initialize(UIManager uiManager)
+    protected override void UpdateElement(SkinSelectViewElement row)
     {
-        base.Initialize(uiManager);
-        if (_view is null || SaveDataManager.SaveData is not { } saveData)
-        {
-            return;
-        }
-
-        for (var i = 0; i < saveData.SkinParams.Count; i++)
-        {
-            var row = _view.CreateElement();
-            if (row is null)
-            {
-                continue;
-            }
-
-            row.Index = i;
-            row.Type = saveData.SkinParams[i]?.SkinType ?? 0;
-            row.Button?.OnClickObserver.Subscribe(_ => OnClickButton(row)).AddTo(this);
-            UpdateElement(row);
-            _elements.Add(row);
-        }
-
-        // OrderBy is stable: a skin owned twice keeps the order it was gained in.
-        _elements = [.. _elements.OrderBy(row => row.Value)];
-        foreach (var row in _elements)
-        {
-            row.Transform.SetAsLastSibling();
-        }
-
-        _view.BackGroundButton?.OnClick.Subscribe(_ => _view.Hide()).AddTo(this);
-    }
-
-    private static void UpdateElement(SkinSelectViewElement? row)
-    {
-        if (row is null)
-        {
-            return;
-        }
-
-        row.GameObject.SetActive(true);
         var table = ContextManager.SkinContext?.Params.Find(param => param is not null && param.Id == row.Type);
         ViewText.Set(row.TitleText, table?.Name ?? string.Empty);
         row.Image?.SetImage(row.Type);
         row.Value = row.Type;
     }
 
-    private void OnClickButton(SkinSelectViewElement? row)
-    {
-        if (row is null)
-        {
-            return;
-        }
-
-        if (SaveDataManager.SaveData?.GetCurrentCharacterParam() is { } character)
-        {
-            character.SkinIndex = row.Index;
-        }
-
-        _view?.Hide();
-    }
+    protected override void Equip(SaveData.CharacterParam character, int index) => character.SkinIndex = index;
 }
