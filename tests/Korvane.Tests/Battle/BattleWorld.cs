@@ -1,13 +1,10 @@
 using System.Collections;
 using Korvane.Battle;
 using Korvane.Battle.UI;
-using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Engine.Hosting;
-using Korvane.Engine.Platform;
 using Korvane.Home;
-using Korvane.Services;
 using Korvane.Shell;
 using Zel;
 
@@ -114,18 +111,7 @@ internal sealed class BattleWorld : IDisposable
 
     private static void BuildSystem()
     {
-        var root = new GameObject("GameSystem");
-        EngineObject.DontDestroyOnLoad(root);
-        root.AddComponent<SaveDataManager>();
-        root.AddComponent<ContextManager>();
-        root.AddComponent<MoneyManager>();
-        root.AddComponent<ZelSoundManager>();
-        root.AddComponent<AdManager>();
-        root.AddComponent<PostManager>();
-        root.AddComponent<GameSystem>().Initialize();
-        SaveDataManager.Initialize(Platform.Paths.InternalFilesPath);
-        SaveDataManager.SaveData!.SetupSoundSetting();
-        PopupLayout.CreateManager();
+        AppManagers.Build();
         BackGroundLayout.Build();
     }
 

@@ -2,9 +2,7 @@ using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Engine.Hosting;
-using Korvane.Engine.Platform;
 using Korvane.Home;
-using Korvane.Services;
 using Korvane.Shell;
 using Korvane.Tests.Data.Save;
 using Zel;
@@ -27,7 +25,7 @@ internal sealed class HomeWorld : IDisposable
         HomeScene.t_targetQuestId = 0;
         Game = HeadlessGame.Boot(options =>
         {
-            options.Scenes["System"] = _ => BuildSystem(withAds);
+            options.Scenes["System"] = _ => AppManagers.Build(withAds);
             options.Scenes["Home"] = context => HomeSceneLayout.Build(context, ItemArt.Pictures);
             options.Scenes["Scan"] = _ => new GameObject("ScanStandIn");
             options.StartScene = "System";
@@ -75,26 +73,5 @@ internal sealed class HomeWorld : IDisposable
         Game.Dispose();
         _culture.Dispose();
         HomeScene.t_isFirstAwake = true;
-    }
-
-    private static void BuildSystem(bool withAds)
-    {
-        var root = new GameObject("GameSystem");
-        EngineObject.DontDestroyOnLoad(root);
-        root.AddComponent<SaveDataManager>();
-        root.AddComponent<ContextManager>();
-        root.AddComponent<MoneyManager>();
-        root.AddComponent<ZelSoundManager>();
-        if (withAds)
-        {
-            root.AddComponent<AdManager>();
-        }
-
-        root.AddComponent<PostManager>();
-        root.AddComponent<GameSystem>().Initialize();
-        // A new game in this boot's own folder: the default path is process-wide.
-        SaveDataManager.Initialize(Platform.Paths.InternalFilesPath);
-        SaveDataManager.SaveData!.SetupSoundSetting();
-        PopupLayout.CreateManager();
     }
 }

@@ -3,11 +3,8 @@ using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Engine.Hosting;
 using Korvane.Engine.Media;
-using Korvane.Engine.Platform;
 using Korvane.Scan;
 using Korvane.Scan.Gacha;
-using Korvane.Services;
-using Korvane.Shell;
 using Zel;
 using ZXing;
 
@@ -31,7 +28,7 @@ internal sealed class ScanWorld : IDisposable
         Game = HeadlessGame.Boot(options =>
         {
             options.FixedDeltaTime = frameTime;
-            options.Scenes["System"] = _ => BuildSystem();
+            options.Scenes["System"] = _ => AppManagers.Build();
             options.Scenes["Scan"] = context => ScanSceneLayout.Build(context);
             options.Scenes["Gacha"] = context => GachaSceneLayout.Build(context, ItemArt.Pictures);
             options.Scenes["Home"] = _ => new GameObject("HomeStandIn");
@@ -139,21 +136,4 @@ internal sealed class ScanWorld : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
-
-    private static void BuildSystem()
-    {
-        var root = new GameObject("GameSystem");
-        EngineObject.DontDestroyOnLoad(root);
-        root.AddComponent<SaveDataManager>();
-        root.AddComponent<ContextManager>();
-        root.AddComponent<MoneyManager>();
-        root.AddComponent<ZelSoundManager>();
-        root.AddComponent<AdManager>();
-        root.AddComponent<PostManager>();
-        root.AddComponent<GameSystem>().Initialize();
-        // A new game in this boot's own folder: the default path is process-wide, and other tests leave their records in it.
-        SaveDataManager.Initialize(Platform.Paths.InternalFilesPath);
-        SaveDataManager.SaveData!.SetupSoundSetting();
-        PopupLayout.CreateManager();
-    }
 }
