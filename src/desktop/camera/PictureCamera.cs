@@ -207,6 +207,8 @@ public sealed class PictureCamera : ICameraSource
                 var bytes = file.Take(length);
                 stream.ReadExactly(bytes, 0, length);
                 (Width, Height) = PictureDecoder.Decode(bytes.AsSpan(0, length), Take);
+                // The decoder's scratch is freed by now; without this glibc keeps it.
+                NativeHeap.Trim();
                 return null;
             }
             catch (Exception e)
