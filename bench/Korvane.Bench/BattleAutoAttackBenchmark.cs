@@ -46,13 +46,13 @@ public class BattleAutoAttackBenchmark
             ],
         });
         _game.LoadScene(GameScenes.FirstScene);
-        Require(_game.RunUntilScene("Home", maxSeconds: 20), "Home");
+        BenchSetup.Require(_game.RunUntilScene("Home", maxSeconds: 20), "Home");
         if (Scene == "Battle")
         {
             ZelSceneManager.LoadScene(QuestScenes.SceneName(QuestId));
-            Require(_game.RunUntilScene(QuestScenes.SceneName(QuestId), maxSeconds: 5), "the battle");
+            BenchSetup.Require(_game.RunUntilScene(QuestScenes.SceneName(QuestId), maxSeconds: 5), "the battle");
             var scene = GameObject.FindFirstObjectOfType<BattleScene>()!;
-            Require(_game.RunUntil(() => scene.GameManager!.CurrentTurn.CurrentValue >= 1, maxSeconds: 30), "the first turn");
+            BenchSetup.Require(_game.RunUntil(() => scene.GameManager!.CurrentTurn.CurrentValue >= 1, maxSeconds: 30), "the first turn");
             // Neither side can fall: the fight goes on for as long as the benchmark runs.
             foreach (var enemy in scene.EnemyManager!.EnemyActors)
             {
@@ -62,7 +62,7 @@ public class BattleAutoAttackBenchmark
             var player = scene.PlayerManager!.MainPlayer!;
             player.MaxHp.Value = player.Hp.Value = long.MaxValue / 2;
             SaveDataManager.SaveData!.IsAutoAttack.Value = true;
-            Require(_game.RunUntil(() => scene.GameManager!.CurrentTurn.CurrentValue >= 2, maxSeconds: 30), "the second turn");
+            BenchSetup.Require(_game.RunUntil(() => scene.GameManager!.CurrentTurn.CurrentValue >= 2, maxSeconds: 30), "the second turn");
         }
         else
         {
@@ -78,13 +78,5 @@ public class BattleAutoAttackBenchmark
     {
         _game?.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
-    }
-
-    private static void Require(bool reached, string what)
-    {
-        if (!reached)
-        {
-            throw new InvalidOperationException($"The benchmark did not reach {what}.");
-        }
     }
 }

@@ -46,7 +46,7 @@ public class BattleFrameBenchmark
         _game = HeadlessGame.Boot(options => options.DataFolder = _dataFolder);
         GameScenes.Register();
         _game.LoadScene(GameScenes.FirstScene);
-        Require(_game.RunUntilScene("Home", maxSeconds: 20), "Home");
+        BenchSetup.Require(_game.RunUntilScene("Home", maxSeconds: 20), "Home");
 
         QuestScenes.Register(new QuestSceneData
         {
@@ -54,7 +54,7 @@ public class BattleFrameBenchmark
             Stages = [new QuestStageData { Enemies = [new() { Type = 0, Lv = 1 }, new() { Type = 1, Lv = 1 }, new() { Type = 2, Lv = 1 }] }],
         });
         ZelSceneManager.LoadScene(QuestScenes.SceneName(0));
-        Require(_game.RunUntil(() => _game.HasText("コマンドを選択してください"), maxSeconds: 10), "the command phase");
+        BenchSetup.Require(_game.RunUntil(() => _game.HasText("コマンドを選択してください"), maxSeconds: 10), "the command phase");
         _scene = GameObject.FindFirstObjectOfType<BattleScene>();
         var player = _scene!.PlayerManager!.MainPlayer!;
         // Room for every rise the run will show.
@@ -135,13 +135,5 @@ public class BattleFrameBenchmark
         }
 
         return count;
-    }
-
-    private static void Require(bool reached, string what)
-    {
-        if (!reached)
-        {
-            throw new InvalidOperationException($"The benchmark did not reach {what}.");
-        }
     }
 }

@@ -40,7 +40,7 @@ internal sealed class ScanBench : IDisposable
         });
         GameScenes.Register();
         Game.LoadScene(GameScenes.FirstScene);
-        Require(Game.RunUntilScene("Home", maxSeconds: 20));
+        BenchSetup.Require(Game.RunUntilScene("Home", maxSeconds: 20), "Home");
     }
 
     public HeadlessGame Game { get; }
@@ -92,7 +92,7 @@ internal sealed class ScanBench : IDisposable
         Game.Step(seconds: 0.5);
         ZelSceneManager.LoadScene("Scan", isForce: true);
         Game.Step(2);
-        Require(Game.RunUntilScene("Scan", maxSeconds: 5));
+        BenchSetup.Require(Game.RunUntilScene("Scan", maxSeconds: 5), "Scan");
         Game.Step(seconds: 0.5);
     }
 
@@ -100,14 +100,6 @@ internal sealed class ScanBench : IDisposable
     {
         Game.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
-    }
-
-    private static void Require(bool reached)
-    {
-        if (!reached)
-        {
-            throw new InvalidOperationException("The benchmark did not reach its scene.");
-        }
     }
 
     private static Texture2D LoadPhotograph()

@@ -36,7 +36,7 @@ public class SceneFrameBenchmark
         });
         GameScenes.Register();
         _game.LoadScene(GameScenes.FirstScene);
-        Require(_game.RunUntilScene("Home", maxSeconds: 20), "Home");
+        BenchSetup.Require(_game.RunUntilScene("Home", maxSeconds: 20), "Home");
 
         if (Scene == "Gacha")
         {
@@ -47,11 +47,11 @@ public class SceneFrameBenchmark
         if (Scene != "Home")
         {
             ZelSceneManager.LoadScene(Scene);
-            Require(_game.RunUntilScene(Scene, maxSeconds: 5), Scene);
+            BenchSetup.Require(_game.RunUntilScene(Scene, maxSeconds: 5), Scene);
         }
         // Let opening animations and, for Gacha, the draw and its result card settle.
         _game.Step(seconds: 3.0);
-        Require(_game.CurrentSceneName == Scene, Scene);
+        BenchSetup.Require(_game.CurrentSceneName == Scene, Scene);
     }
 
     [Benchmark]
@@ -62,13 +62,5 @@ public class SceneFrameBenchmark
     {
         _game?.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
-    }
-
-    private static void Require(bool reached, string scene)
-    {
-        if (!reached)
-        {
-            throw new InvalidOperationException($"The benchmark did not reach {scene}.");
-        }
     }
 }
