@@ -137,10 +137,14 @@ public sealed class BattleFlowTests
         using var world = Boot();
         using var capture = Log.Capture();
         world.LoadToCommand(new QuestSceneData { QuestId = 0, Stages = [Stage(1, 0)] });
+        var money = MoneyManager.Instance!;
+        Assert.True(money.MoneyUpdateFlag);
 
         // As the desktop's exit does: the whole game goes down at once, the battle still on screen.
         world.Dispose();
 
+        // The battle turned the income off on the live manager, before the kept objects went.
+        Assert.False(money.MoneyUpdateFlag);
         Assert.Empty(capture.Warnings);
     }
 
