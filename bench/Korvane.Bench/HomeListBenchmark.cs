@@ -5,6 +5,7 @@ using Korvane.Engine.Hosting;
 using Korvane.Engine.UI;
 using Korvane.Home;
 using Korvane.Home.UI;
+using Korvane.Tests;
 using Korvane.Tests.Home;
 
 namespace Korvane.Bench;
@@ -31,7 +32,7 @@ public class HomeListBenchmark
         _game = HeadlessGame.Boot(options =>
         {
             options.DataFolder = _dataFolder;
-            options.Scenes["System"] = _ => BuildSystem();
+            options.Scenes["System"] = _ => AppManagers.Build();
             options.Scenes["Lists"] = _ => HomeListsScene.BuildLists();
             options.StartScene = "System";
         });
@@ -78,11 +79,5 @@ public class HomeListBenchmark
         Presenter().View!.Show();
         _game.Step(2);
         return _game.DrawList.Commands.Count;
-    }
-
-    private static void BuildSystem()
-    {
-        HomeListsScene.BuildManagers();
-        SaveDataManager.Initialize();
     }
 }

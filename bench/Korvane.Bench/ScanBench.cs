@@ -1,6 +1,7 @@
 using Korvane.Engine.Hosting;
 using Korvane.Engine.Media;
 using Korvane.Scan;
+using Korvane.Testing;
 using Zel;
 using ZXing;
 
@@ -104,16 +105,9 @@ internal sealed class ScanBench : IDisposable
 
     private static Texture2D LoadPhotograph()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var file = Path.Combine(dir.FullName, "shared", "fixtures", "barcodes", Photograph + ".png");
-            if (File.Exists(file))
-            {
-                return Texture2D.Decode(File.ReadAllBytes(file));
-            }
-        }
-
-        throw new InvalidOperationException("The barcode photographs (shared/fixtures/barcodes above the repository) are absent.");
+        var folder = Fixtures.BarcodeFolder
+            ?? throw new InvalidOperationException("The barcode photographs (../shared/fixtures/barcodes beside the repository) are absent.");
+        return Texture2D.Decode(File.ReadAllBytes(Path.Combine(folder, Photograph + ".png")));
     }
 
     private static byte[] Centred(Texture2D photograph)

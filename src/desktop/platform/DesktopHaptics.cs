@@ -5,7 +5,7 @@ namespace Korvane.Desktop;
 /// <summary>A desktop cannot vibrate: every preset does nothing.</summary>
 public sealed class DesktopHaptics : IHaptics
 {
-    public void Play(HapticPreset preset)
+    public void Play(int preset)
     {
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Korvane.Engine.UI;
 
 /// <summary>
@@ -16,9 +14,6 @@ public sealed class Canvas : Component
 
     /// <summary>Height of the canvas in canvas units.</summary>
     public const float ReferenceHeight = 1920f;
-
-    /// <summary>The canvas size, 1080 × 1920.</summary>
-    public static Vector2 ReferenceResolution => new(ReferenceWidth, ReferenceHeight);
 
     /// <summary>The canvas's own area, in canvas units.</summary>
     public static Rect ReferenceRect => new(0f, 0f, ReferenceWidth, ReferenceHeight);

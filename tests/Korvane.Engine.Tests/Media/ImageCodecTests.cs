@@ -4,8 +4,6 @@ namespace Korvane.Engine.Tests.Media;
 
 public sealed class ImageCodecTests
 {
-    private const string FixtureFolder = "/work/shared/fixtures/barcodes";
-
     [Fact]
     public void Encoding_then_decoding_gives_back_every_pixel()
     {
@@ -182,8 +180,8 @@ public sealed class ImageCodecTests
     [SkippableFact]
     public void Every_barcode_photograph_decodes_to_its_stated_size()
     {
-        Skip.IfNot(Directory.Exists(FixtureFolder), $"{FixtureFolder} is absent");
-        foreach (var path in Directory.GetFiles(FixtureFolder, "*.png"))
+        var folder = Fixtures.RequireBarcodeFolder();
+        foreach (var path in Directory.GetFiles(folder, "*.png"))
         {
             var bytes = File.ReadAllBytes(path);
             var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));

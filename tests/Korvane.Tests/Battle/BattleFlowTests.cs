@@ -132,15 +132,49 @@ public sealed class BattleFlowTests
     }
 
     [Fact]
+    public void The_first_input_of_a_turn_is_kept_when_a_second_comes_in_the_same_frame()
+    {
+        using var world = Boot();
+        AddEnemyKinds((911, "カカシ", 100_000, 1, 1));
+        world.SaveData.SkillParams.Add(new SaveData.SkillParam { SkillType = (int)SkillDef.SkillType.Stream });
+        var scene = world.LoadToCommand(new QuestSceneData { QuestId = 0, Stages = [Stage(TestLevel, 911)] });
+        var manager = scene.GameManager!;
+        var player = scene.PlayerManager!.MainPlayer!;
+        player.Speed.Value = 10;
+        player.Mp.Value = 1_000;
+        world.Game.Click(scene.UiManager!.PlayerViewPresenter!.PlayerView!.SkillButton!.GameObject);
+        world.Game.Step(0.6);
+        var row = scene.UiManager.SkillSelectViewPresenter!.Elements.First(element => element.SkillType == SkillDef.SkillType.Stream);
+        var center = row.Button!.GameObject.RectTransform!.WorldRect.Center;
+        world.Messages.Lines.Clear();
+
+        // The row is released in the frame whose update has already chosen the automatic attack.
+        world.Game.PointerDown(center);
+        world.SaveData.IsAutoAttack.Value = true;
+        world.Game.PointerUp(center);
+        world.SaveData.IsAutoAttack.Value = false;
+        Assert.True(world.Game.RunUntil(() => manager.CurrentTurn.CurrentValue == 2, maxSeconds: 10));
+
+        Assert.Equal(-1, player.LastCommand);
+        Assert.Equal(1_000, player.Mp.Value);
+        Assert.Contains("むらびとの攻撃！", world.Messages.Lines);
+        Assert.DoesNotContain("むらびとのストリーム！", world.Messages.Lines);
+    }
+
+    [Fact]
     public void Quitting_during_a_battle_stops_the_income_without_a_warning()
     {
         using var world = Boot();
         using var capture = Log.Capture();
         world.LoadToCommand(new QuestSceneData { QuestId = 0, Stages = [Stage(1, 0)] });
+        var money = MoneyManager.Instance!;
+        Assert.True(money.MoneyUpdateFlag);
 
         // As the desktop's exit does: the whole game goes down at once, the battle still on screen.
         world.Dispose();
 
+        // The battle turned the income off on the live manager, before the kept objects went.
+        Assert.False(money.MoneyUpdateFlag);
         Assert.Empty(capture.Warnings);
     }
 

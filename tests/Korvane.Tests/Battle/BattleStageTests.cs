@@ -147,19 +147,21 @@ public sealed class BattleStageTests : IDisposable
         weapon.Lv = 3;
         ContextManager.WeaponContext!.Params.Find(row => row.Id == weapon.WeapomType)!.Attack = 12;
         var armor = _world.SaveData.GetCurrentArmorParam()!;
+        armor.Lv = 4;
 
         var scene = _world.Load(new QuestSceneData { QuestId = 0, Stages = [Stage(1, 0)] });
         var player = scene.PlayerManager!.MainPlayer!;
 
+        // Level 5 has 148 HP, 52 MP, attack 1.16 and speed 10.4. The weapon's 12 at level 3 makes
+        // 14, so the attack is 16.24, kept whole; the first armor guards 2, and 5 at level 4.
         Assert.False(player.IsEnemy);
         Assert.Equal(character.Name, player.Name);
         Assert.Equal(5L, player.Lv.Value);
-        Assert.Equal(Math.Truncate(CharacterParamCalculator.GetCharacterBaseAttack(5) * 14), player.Attack.Value);
-        Assert.Equal((long)CharacterParamCalculator.GetCharacterBaseHp(5), player.MaxHp.Value);
-        Assert.Equal(player.MaxHp.Value, player.Hp.Value);
-        Assert.Equal((long)CharacterParamCalculator.GetCharacterBaseMp(5), player.Mp.Value);
-        Assert.Equal(Math.Truncate(CharacterParamCalculator.GetCharacterSpeed(5)), player.Speed.Value);
-        Assert.Equal(Math.Truncate(CharacterParamCalculator.CalcArmorGuard(armor.ArmorType, armor.Lv)), player.Guard.Value);
+        Assert.Equal(16.0, player.Attack.Value);
+        Assert.Equal((148L, 148L), (player.MaxHp.Value, player.Hp.Value));
+        Assert.Equal((52L, 52L), (player.MaxMp.Value, player.Mp.Value));
+        Assert.Equal(10.0, player.Speed.Value);
+        Assert.Equal(5.0, player.Guard.Value);
     }
 
     [Fact]

@@ -9,28 +9,45 @@ namespace Korvane.Tests.Home;
 /// <summary>The lists inside the real Home: opened by its buttons, and what they hand back to it.</summary>
 public sealed class HomeListsOnHomeTests
 {
+    public enum EList
+    {
+        Work,
+        Training,
+        Skill,
+        Quest,
+        Skin,
+        Weapon,
+        Armor,
+    }
+
     [Theory]
-    [InlineData("WorkButton", "仕事を始める\n0 G")]
-    [InlineData("TrainingButton", "訓練する\n100 G")]
-    [InlineData("SkillButton", "購入する\n500 G")]
-    [InlineData("QuestButton", "はじまりの草原")]
-    [InlineData("SkinButton", "着替える")]
-    [InlineData("WeaponButton", "攻撃力 +5")]
-    [InlineData("ArmorButton", "防御力 +2")]
-    public void Each_button_of_Home_slides_its_list_in_and_a_click_behind_it_slides_it_out(string button, string rowText)
+    [InlineData("WorkButton", EList.Work, "仕事を始める\n0 G")]
+    [InlineData("TrainingButton", EList.Training, "訓練する\n100 G")]
+    [InlineData("SkillButton", EList.Skill, "購入する\n500 G")]
+    [InlineData("QuestButton", EList.Quest, "はじまりの草原")]
+    [InlineData("SkinButton", EList.Skin, "着替える")]
+    [InlineData("WeaponButton", EList.Weapon, "攻撃力 +5")]
+    [InlineData("ArmorButton", EList.Armor, "防御力 +2")]
+    public void Each_button_of_Home_slides_its_list_in_alone_and_a_click_behind_it_slides_it_out(string button, EList list, string rowText)
     {
         using var world = OpenedHome();
+        var animators = Enum.GetValues<EList>().ToDictionary(each => each, each => ListAnimator(world, each));
         Assert.False(world.Game.HasText(rowText));
 
         world.Game.Click(button);
         world.Game.Step(seconds: 0.4);
         Assert.True(world.Game.HasText(rowText));
+        foreach (var (each, animator) in animators)
+        {
+            Assert.Equal(each == list, animator.GetBool(WorkView.IsShowParameter));
+        }
 
         // Above the list's window, where only the dimmed backdrop is.
         world.Game.PointerDown(new Vector2(540f, 80f));
         world.Game.PointerUp(new Vector2(540f, 80f));
         world.Game.Step(seconds: 0.4);
         Assert.False(world.Game.HasText(rowText));
+        Assert.False(animators[list].GetBool(WorkView.IsShowParameter));
     }
 
     [Fact]
@@ -88,6 +105,22 @@ public sealed class HomeListsOnHomeTests
 
         Assert.Equal(1, world.SaveData.GetCurrentCharacterParam()!.WeaponIndex);
         Assert.Equal("134", panel.WeaponNumText.Value);
+    }
+
+    private static Animator ListAnimator(HomeWorld world, EList list)
+    {
+        var ui = world.UIManager;
+        Animator? animator = list switch
+        {
+            EList.Work => ui.WorkViewPresenter?.View?.Animator,
+            EList.Training => ui.TrainingViewPresenter?.View?.Animator,
+            EList.Skill => ui.SkillViewPresenter?.View?.Animator,
+            EList.Quest => ui.QuestSelectViewPresenter?.View?.Animator,
+            EList.Skin => ui.SkinSelectViewPresenter?.View?.Animator,
+            EList.Weapon => ui.WeaponSelectViewPresenter?.View?.Animator,
+            _ => ui.ArmorSelectViewPresenter?.View?.Animator,
+        };
+        return animator ?? throw new InvalidOperationException($"Home has no {list} list");
     }
 
     private static HomeWorld OpenedHome()

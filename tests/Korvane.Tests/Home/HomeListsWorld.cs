@@ -3,7 +3,6 @@ using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Engine.Hosting;
 using Korvane.Engine.Media;
-using Korvane.Engine.Platform;
 using Korvane.Home;
 using Korvane.Home.UI;
 using Korvane.Shell;
@@ -24,7 +23,7 @@ internal sealed class HomeListsWorld : IDisposable
     {
         Game = HeadlessGame.Boot(options =>
         {
-            options.Scenes["System"] = _ => BuildSystem();
+            options.Scenes["System"] = _ => AppManagers.Build();
             options.Scenes["Lists"] = _ => HomeListsScene.BuildLists();
             options.StartScene = "System";
         });
@@ -75,12 +74,4 @@ internal sealed class HomeListsWorld : IDisposable
         _culture.Dispose();
     }
 
-    private static void BuildSystem()
-    {
-        HomeListsScene.BuildManagers();
-        // A new game in this boot's own folder: the default path is process-wide.
-        SaveDataManager.Initialize(Platform.Paths.InternalFilesPath);
-        SaveDataManager.SaveData!.SetupSoundSetting();
-        PopupLayout.CreateManager();
-    }
 }

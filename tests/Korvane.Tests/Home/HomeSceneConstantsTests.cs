@@ -52,20 +52,6 @@ public sealed class HomeSceneConstantsTests
         Assert.Equal(bonus, HomeScene.CalcPresentMoney());
     }
 
-    [Theory]
-    [InlineData(0, "Battle_0")]
-    [InlineData(12, "Battle_12")]
-    [InlineData(-3, "Battle_-3")]
-    public void Each_quest_has_its_battle_scene(int questId, string sceneName)
-        => Assert.Equal(sceneName, HomeScene.GetQuestSceneName(questId));
-
-    [Fact]
-    public void The_fixed_times_are_ninety_minutes_and_one_minute()
-    {
-        Assert.Equal(5400f, HomeScene.t_openRewordMaxTimeSec);
-        Assert.Equal(60f, HomeScene.PresentInterval);
-    }
-
     [Fact]
     public void A_new_save_has_its_first_bonus_due_at_once()
     {

@@ -34,7 +34,7 @@ public sealed class HomeSceneTimeAwayTests
         world.Game.Step(HomeWorld.PopupSeconds);
         var offer = scene.OpenRewordPopup ?? throw new InvalidOperationException("no offer");
 
-        Assert.Equal(HomeScene.t_openRewordMaxTimeSec, offer.GetMoneySec);
+        Assert.Equal(5_400.0, offer.GetMoneySec);   // ninety minutes
         Assert.True(world.Game.HasText("32,400 G"));
         // The counted time is used up and written before anything is paid.
         Assert.True(SaveDataTime.TryParse(world.SaveData.LastOpenPresentTime, out var stamped));

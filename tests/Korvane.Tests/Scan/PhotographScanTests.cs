@@ -8,8 +8,7 @@ public sealed class PhotographScanTests
     [SkippableFact]
     public void Every_photograph_shown_to_the_back_camera_gives_the_seed_of_its_text()
     {
-        string? folder = FixturePhotographs.Folder();
-        Skip.If(folder is null, "The barcode photographs (../shared/fixtures/barcodes beside the repository) are absent.");
+        string folder = Fixtures.RequireBarcodeFolder();
 
         var photographs = FixturePhotographs.Load(folder).ToList();
         Assert.NotEmpty(photographs);

@@ -1,9 +1,9 @@
 namespace Korvane.Engine.Platform.Fakes;
 
-/// <summary>Records the presets played.</summary>
+/// <summary>Records the presets played, by number.</summary>
 public sealed class FakeHaptics : IHaptics
 {
-    public List<HapticPreset> Played { get; } = [];
+    public List<int> Played { get; } = [];
 
-    public void Play(HapticPreset preset) => Played.Add(preset);
+    public void Play(int preset) => Played.Add(preset);
 }

@@ -1,22 +1,6 @@
-using Korvane.Engine;
+using Korvane.Shell;
 
 namespace Korvane.Battle.UI;
 
-/// <summary>A short-lived effect that removes its own object once its time has run out.</summary>
-public class EffectView : Component
-{
-    private float _time = 1.0f;
-    private float _timer;
-
-    /// <summary>Seconds of game time the effect lives.</summary>
-    public float EffectTime { get => _time; internal set => _time = value; }
-
-    protected override void Update()
-    {
-        _timer += Time.DeltaTime;
-        if (_timer >= _time)
-        {
-            Destroy(GameObject);
-        }
-    }
-}
+/// <summary>A battle effect: a flip-book or a rising number that removes itself after its time.</summary>
+public class EffectView : TimedEffectView;

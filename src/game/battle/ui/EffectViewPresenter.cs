@@ -1,6 +1,6 @@
 using System.Numerics;
 using Korvane.Engine;
-using Zel;
+using Korvane.Shell;
 
 namespace Korvane.Battle.UI;
 
@@ -27,38 +27,16 @@ public sealed class EffectViewPresenter : BattleUIPresenter
         DrainKiss = 14,
     }
 
-    // Below this squared distance a position counts as the origin: the effect keeps its template's place.
-    private const float ZeroPositionSquared = 1e-10f;
-
     private List<GameObject?>? _effectTemplates;
 
     internal List<GameObject?>? EffectTemplates { get => _effectTemplates; set => _effectTemplates = value; }
 
     /// <summary>
     /// A copy of the effect's template under this presenter, moved to <paramref name="position"/>
-    /// (world units) unless that is the origin; none when the effect has no template or the copy
-    /// lacks <typeparamref name="T"/>.
+    /// (world units) unless that is the origin; none when the effect has no template or the
+    /// template lacks <typeparamref name="T"/>.
     /// </summary>
     public T? PlayEffect<T>(Vector3 position, EEffect effect)
         where T : EffectView
-    {
-        var template = ZelCollectionUtility.GetItemSafety(_effectTemplates, effect);
-        if (template == null)
-        {
-            return null;
-        }
-
-        var view = ZelObjectUtility.InstantiateGetComponent<T>(template, Transform, worldPositionStays: false);
-        if (view == null)
-        {
-            return null;
-        }
-
-        if (position.LengthSquared() >= ZeroPositionSquared)
-        {
-            view.Transform.Position = position;
-        }
-
-        return view;
-    }
+        => EffectSpawner.Play<T>(_effectTemplates, (int)effect, Transform, position);
 }

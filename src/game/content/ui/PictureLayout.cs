@@ -12,40 +12,40 @@ namespace Korvane.Content;
 public static class PictureLayout
 {
     public static SkinImage SkinImage(Transform parent, string name, Placement placement, IItemArt art)
-        => Picture<SkinImage>(parent, name, placement, art, ItemArtKind.Skin, static (picture, holder) => picture.Bind(holder));
+        => Picture<SkinImage>(parent, name, placement, art, ItemArtKind.Skin);
 
     public static WeaponImage WeaponImage(Transform parent, string name, Placement placement, IItemArt art)
-        => Picture<WeaponImage>(parent, name, placement, art, ItemArtKind.Weapon, static (picture, holder) => picture.Bind(holder));
+        => Picture<WeaponImage>(parent, name, placement, art, ItemArtKind.Weapon);
 
     public static ArmorImage ArmorImage(Transform parent, string name, Placement placement, IItemArt art)
-        => Picture<ArmorImage>(parent, name, placement, art, ItemArtKind.Armor, static (picture, holder) => picture.Bind(holder));
+        => Picture<ArmorImage>(parent, name, placement, art, ItemArtKind.Armor);
 
     /// <summary>A skin picture of one image whose picture is swapped: for the rows of long lists.</summary>
     public static SkinImage SingleSkinImage(Transform parent, string name, Placement placement, IItemArt art)
-        => Single<SkinImage>(parent, name, placement, art, ItemArtKind.Skin, static (picture, swap) => picture.Bind(swap));
+        => Single<SkinImage>(parent, name, placement, art, ItemArtKind.Skin);
 
     /// <summary>A weapon picture of one image whose picture is swapped: for the rows of long lists.</summary>
     public static WeaponImage SingleWeaponImage(Transform parent, string name, Placement placement, IItemArt art)
-        => Single<WeaponImage>(parent, name, placement, art, ItemArtKind.Weapon, static (picture, swap) => picture.Bind(swap));
+        => Single<WeaponImage>(parent, name, placement, art, ItemArtKind.Weapon);
 
     /// <summary>An armor picture of one image whose picture is swapped: for the rows of long lists.</summary>
     public static ArmorImage SingleArmorImage(Transform parent, string name, Placement placement, IItemArt art)
-        => Single<ArmorImage>(parent, name, placement, art, ItemArtKind.Armor, static (picture, swap) => picture.Bind(swap));
+        => Single<ArmorImage>(parent, name, placement, art, ItemArtKind.Armor);
 
     public static EnemyImage EnemyImage(Transform parent, string name, Placement placement, IItemArt art)
-        => Picture<EnemyImage>(parent, name, placement, art, ItemArtKind.Enemy, static (picture, holder) => picture.Bind(holder));
+        => Picture<EnemyImage>(parent, name, placement, art, ItemArtKind.Enemy);
 
-    private static T Picture<T>(Transform parent, string name, Placement placement, IItemArt art, ItemArtKind kind, Action<T, ZelObjectHolder> bind)
-        where T : Component, new()
+    private static T Picture<T>(Transform parent, string name, Placement placement, IItemArt art, ItemArtKind kind)
+        where T : KindImage, new()
     {
         var (gameObject, holder) = Build(parent, name, placement, art, kind);
         var picture = gameObject.AddComponent<T>();
-        bind(picture, holder);
+        picture.Bind(holder);
         return picture;
     }
 
-    private static T Single<T>(Transform parent, string name, Placement placement, IItemArt art, ItemArtKind kind, Action<T, PictureSwap> bind)
-        where T : Component, new()
+    private static T Single<T>(Transform parent, string name, Placement placement, IItemArt art, ItemArtKind kind)
+        where T : KindImage, new()
     {
         ArgumentNullException.ThrowIfNull(art);
         var root = UiBuilder.Container(parent, name, placement);
@@ -54,7 +54,7 @@ public static class PictureLayout
         var swap = root.GameObject.AddComponent<PictureSwap>();
         swap.Bind(image, [.. art.Pictures(kind)]);
         var picture = root.GameObject.AddComponent<T>();
-        bind(picture, swap);
+        picture.Bind(swap);
         return picture;
     }
 

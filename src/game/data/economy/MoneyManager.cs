@@ -11,6 +11,9 @@ public sealed class MoneyManager : ZelSingleton<MoneyManager>
 
     private bool _moneyUpdateFlag;
 
+    /// <summary>Whether the income is paid each frame.</summary>
+    internal bool MoneyUpdateFlag => _moneyUpdateFlag;
+
     public static void SetMoneyUpdateFlag(bool moneyUpdateFlag)
     {
         var instance = Instance;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Korvane.Engine;
-using Zel;
+using Korvane.Shell;
 
 namespace Korvane.Home.UI;
 
@@ -14,8 +14,6 @@ public sealed class HomeEffectViewPresenter : UIPresenter
         EXPNum = 1,
     }
 
-    private const float ZeroPositionSqr = 1e-10f;
-
     private List<GameObject?> _effectTemplates = [];
 
     /// <summary>The templates, position n for the effect of value n.</summary>
@@ -23,25 +21,5 @@ public sealed class HomeEffectViewPresenter : UIPresenter
 
     /// <summary>A copy of the effect's template at <paramref name="position"/> (in world space; the zero vector keeps the template's place), as its component <typeparamref name="T"/>; none without a template or that component.</summary>
     public T? PlayEffect<T>(Vector3 position, EEffect effect) where T : Component
-    {
-        var template = ZelCollectionUtility.GetItemSafety(_effectTemplates, (int)effect);
-        // A template without the component would leave a stray copy behind.
-        if (template is null || !template.IsAlive() || template.GetComponent<T>() is null)
-        {
-            return null;
-        }
-
-        var copy = ZelObjectUtility.InstantiateGetComponent<T>(template, Transform, worldPositionStays: false);
-        if (copy is null)
-        {
-            return null;
-        }
-
-        if (position.LengthSquared() >= ZeroPositionSqr)
-        {
-            copy.Transform.Position = position;
-        }
-
-        return copy;
-    }
+        => EffectSpawner.Play<T>(_effectTemplates, (int)effect, Transform, position);
 }

@@ -29,6 +29,6 @@ public static class Vibration
         {
             return;
         }
-        Platform.Haptics.Play((HapticPreset)(int)presetType);
+        Platform.Haptics.Play((int)presetType);
     }
 }

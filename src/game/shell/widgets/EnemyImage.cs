@@ -1,17 +1,4 @@
-using Korvane.Engine;
-using Zel;
-
 namespace Korvane.Shell;
 
-/// <summary>Shows the picture of one kind of enemy out of a set, by the kind's number.</summary>
-public sealed class EnemyImage : Component
-{
-    private ZelObjectHolder? _holder;
-
-    public ZelObjectHolder? Holder => _holder;
-
-    /// <summary>Shows the picture at <paramref name="index"/> alone; an index outside the set, such as −1, hides them all.</summary>
-    public void SetImage(int index) => _holder?.SetActivateOnlyOne(index);
-
-    internal void Bind(ZelObjectHolder holder) => _holder = holder;
-}
+/// <summary>The picture of one kind of enemy out of a set.</summary>
+public sealed class EnemyImage : KindImage;

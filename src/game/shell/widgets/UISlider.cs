@@ -14,8 +14,6 @@ public sealed class UISlider : UIBasic
 
         public void AddListener(Action<UISlider> listener) => _listeners.Add(listener);
 
-        public void RemoveListener(Action<UISlider> listener) => _listeners.Remove(listener);
-
         public void Invoke(UISlider slider)
         {
             foreach (var listener in _listeners.ToArray())

@@ -65,12 +65,18 @@ public sealed class EffectViewPresenterTests
     }
 
     [Fact]
-    public void A_sprite_effect_asked_for_as_a_text_effect_returns_none()
+    public void A_sprite_effect_asked_for_as_a_text_effect_returns_none_and_leaves_no_copy()
     {
         using var world = BattleWorld.Boot();
         var scene = BattleUiScene.Open(world);
+        var before = BattleUiScene.CountObjects();
 
         Assert.Null(scene.Effects().PlayEffect<TextEffectView>(t_somewhere, EffectViewPresenter.EEffect.Hit));
+        Assert.Equal(before, BattleUiScene.CountObjects());
+        world.Game.Step();
+        Assert.Equal(before, BattleUiScene.CountObjects());
+        Assert.DoesNotContain(world.Game.DrawList.Commands.OfType<DrawTexture>(), draw => draw.Texture.Name.StartsWith("Effect_Hit_", StringComparison.Ordinal));
+
         Assert.NotNull(scene.Effects().PlayEffect<TextEffectView>(t_somewhere, EffectViewPresenter.EEffect.DamageNum));
     }
 

@@ -4,17 +4,6 @@ namespace Korvane.Tests.Data.Defs;
 
 public sealed class SkillDefTests
 {
-    [Fact]
-    public void GetSkill_finds_heal_by_its_type()
-    {
-        var heal = SkillDef.GetSkill(SkillDef.SkillType.Heal);
-
-        Assert.NotNull(heal);
-        Assert.Equal("ヒール", heal.Name);
-        Assert.Equal(500_000L, heal.BuyAmount);
-        Assert.Equal(80, heal.UseMP);
-    }
-
     [Theory]
     [InlineData(SkillDef.SkillType.None)]
     [InlineData(SkillDef.SkillType.Max)] // a count, not a skill

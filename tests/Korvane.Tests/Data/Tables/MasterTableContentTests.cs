@@ -22,19 +22,27 @@ public sealed class MasterTableContentTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Every_weapon_rarity_the_draw_picks_has_ten_rows(int rare)
-        => Assert.True(WeaponContext.Load().Params.Count(row => row.Rare == rare) >= 10);
+    [InlineData(0, 11)]    // ten and the plain weapon a new game starts with
+    [InlineData(1, 10)]
+    [InlineData(2, 10)]
+    [InlineData(3, 10)]
+    public void Every_weapon_rarity_the_draw_picks_has_ten_rows_besides_the_starting_one(int rare, int rows)
+        => Assert.Equal(rows, WeaponContext.Load().Params.Count(row => row.Rare == rare));
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Every_armor_rarity_the_draw_picks_has_ten_rows(int rare)
-        => Assert.True(ArmorContext.Load().Params.Count(row => row.Rare == rare) >= 10);
+    [InlineData(0, 11)]    // ten and the plain armor a new game starts with
+    [InlineData(1, 10)]
+    [InlineData(2, 10)]
+    public void Every_armor_rarity_the_draw_picks_has_ten_rows_besides_the_starting_one(int rare, int rows)
+        => Assert.Equal(rows, ArmorContext.Load().Params.Count(row => row.Rare == rare));
+
+    [Fact]
+    public void No_weapon_or_armor_has_a_rarity_the_draw_never_picks()
+    {
+        // The draw picks weapons of N to SSR and armor of N to SR; a row of any other rarity is never given.
+        Assert.All(WeaponContext.Load().Params, row => Assert.InRange(row.Rare, 0, 3));
+        Assert.All(ArmorContext.Load().Params, row => Assert.InRange(row.Rare, 0, 2));
+    }
 
     [Fact]
     public void There_are_at_least_sixteen_skins() => Assert.True(SkinContext.Load().Params.Count >= 16);

@@ -35,18 +35,19 @@ public sealed class MasterTableCsvTests
     }
 
     [Fact]
-    public void A_missing_text_leaves_the_table_empty_with_an_error()
+    public void A_missing_text_leaves_the_table_empty_with_an_error_where_a_new_table_is_quietly_empty()
     {
         using var capture = Log.Capture();
+
+        var fresh = new SkinContext();
+        Assert.Empty(fresh.Params);
+        Assert.Empty(capture.Errors);
 
         var table = new QuestContext(null);
 
         Assert.Empty(table.Params);
         Assert.Contains("QuestContext", Assert.Single(capture.Errors).Message);
     }
-
-    [Fact]
-    public void A_new_table_is_empty() => Assert.Empty(new SkinContext().Params);
 
     [Fact]
     public void Tables_read_the_same_under_a_comma_decimal_culture()

@@ -1,6 +1,5 @@
 using Korvane.Data;
 using Korvane.Engine;
-using Korvane.Engine.Platform;
 using Korvane.Engine.Platform.Fakes;
 using VibrationPlayer = Korvane.Services.Vibration;
 
@@ -21,10 +20,10 @@ public sealed class VibrationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(VibrationPlayer.PresetType.Selection, HapticPreset.Selection)]
-    [InlineData(VibrationPlayer.PresetType.HeavyImpact, HapticPreset.HeavyImpact)]
-    [InlineData(VibrationPlayer.PresetType.SoftImpact, HapticPreset.SoftImpact)]
-    public void A_preset_plays_under_the_same_number_while_the_switch_is_on(VibrationPlayer.PresetType type, HapticPreset preset)
+    [InlineData(VibrationPlayer.PresetType.Selection, 0)]
+    [InlineData(VibrationPlayer.PresetType.HeavyImpact, 6)]
+    [InlineData(VibrationPlayer.PresetType.SoftImpact, 8)]
+    public void A_preset_plays_under_the_same_number_while_the_switch_is_on(VibrationPlayer.PresetType type, int preset)
     {
         VibrationPlayer.IsEnableVibration = true;
 

@@ -1,4 +1,3 @@
-using Korvane.Content;
 using Korvane.Engine;
 using Korvane.Engine.UI;
 using Korvane.Shell;
@@ -11,8 +10,10 @@ public sealed class DebugConsoleTests
     public void The_overlay_removes_itself_when_created_and_draws_nothing()
     {
         using var ui = new ShellUi();
+        var overlay = UiBuilder.Container(ui.Root, nameof(DebugConsole), Placement.Fill);
+        UiBuilder.Label(overlay, "FpsText", "FPS : 0.0", Placement.TopBand(60f));
 
-        var console = DebugConsoleLayout.Create();
+        var console = overlay.GameObject.AddComponent<DebugConsole>();
         ui.Game.Step();
 
         Assert.False(console.IsAlive());

@@ -1,8 +1,6 @@
-using CsvHelper;
-
 namespace Korvane.Data;
 
-public sealed partial class EnemyBaseParamContext : MasterTable<EnemyBaseParamContext.Param>
+public sealed class EnemyBaseParamContext : BaseParamContext
 {
     public EnemyBaseParamContext()
     {
@@ -15,14 +13,4 @@ public sealed partial class EnemyBaseParamContext : MasterTable<EnemyBaseParamCo
 
     /// <summary>The table as shipped in the game's assembly.</summary>
     public static EnemyBaseParamContext Load() => new(MasterTableCsv.ReadEmbedded(nameof(EnemyBaseParamContext)));
-
-    [CsvRecord]
-    public sealed partial class Param
-    {
-        public int Lv;
-        public double BaseHP;
-        public double BaseMP;
-        public double BaseAttack;
-        public double BaseSpeed;
-    }
 }

@@ -124,20 +124,6 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    /// <summary>Every live component of the object assignable to <typeparamref name="T"/>.</summary>
-    public List<T> GetComponents<T>() where T : class
-    {
-        var result = new List<T>();
-        foreach (var component in _components)
-        {
-            if (component is T match && !component._destroyed)
-            {
-                result.Add(match);
-            }
-        }
-        return result;
-    }
-
     /// <summary>The first matching component in this object's subtree, depth-first, self first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
@@ -167,20 +153,6 @@ public sealed class GameObject : EngineObject
         var result = new List<T>();
         CollectInChildren(result, includeInactive);
         return result;
-    }
-
-    /// <summary>The first matching component on this object or its ancestors.</summary>
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            var found = t.GameObject.GetComponent<T>();
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-        return null;
     }
 
     /// <summary>The first component of a type on an active object in all loaded scenes, including kept objects, in creation order.</summary>

@@ -34,8 +34,6 @@ public abstract class Tween
 
     internal TweenSequence? Owner { get; set; }
 
-    internal bool IsKilled => _killed;
-
     /// <summary>Adds a callback run once when the tween completes.</summary>
     public Tween OnComplete(Action action)
     {
