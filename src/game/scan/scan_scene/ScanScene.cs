@@ -102,6 +102,7 @@ public sealed partial class ScanScene : Component
         _state.AddAnyTransition<ChangeSceneState>(EState.ChangeScene);
         _state.AddAnyTransition<EndState>(EState.End);
         _state.SetStartState<MainState>();
+        _state.LogStateErrors(nameof(MainState));
         BackGroundManager.Instance?.SetBackGround(BackGroundManager.EType.Scan);
 
         bool hasPermission = WebCam.HasPermission;
