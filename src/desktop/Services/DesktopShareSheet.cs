@@ -15,6 +15,7 @@ public sealed class DesktopShareSheet(string dataFolder, Action<string> setClipb
     public void Share(string text, string link, string picturePath)
     {
         string message = text + link;
+        string clipboard = CopyToClipboard(message) ? ScreenNotice.ClipboardNote : string.Empty;
         string folder = Path.Combine(dataFolder, FolderName);
         try
         {
@@ -26,19 +27,18 @@ public sealed class DesktopShareSheet(string dataFolder, Action<string> setClipb
             Log.Info($"[DesktopShareSheet]Shared {picture ?? "no picture"} and {textPath}");
             if (picture is null)
             {
-                notice.Show(ScreenNotice.SharedTextOnlyTitle, textPath);
+                notice.Show(ScreenNotice.SharedTextOnlyTitle + clipboard, textPath);
             }
             else
             {
-                notice.Show(ScreenNotice.SharedTitle, picture);
+                notice.Show(ScreenNotice.SharedTitle + clipboard, picture);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"[DesktopShareSheet]Could not write the share into {folder}: {e.Message}");
-            notice.Show(ScreenNotice.ShareFailedTitle, folder);
+            notice.Show(ScreenNotice.ShareFailedTitle + clipboard, folder);
         }
-        CopyToClipboard(message);
     }
 
     private static string? CopyPicture(string picturePath, string target)
@@ -64,15 +64,17 @@ public sealed class DesktopShareSheet(string dataFolder, Action<string> setClipb
         return candidate;
     }
 
-    private void CopyToClipboard(string message)
+    private bool CopyToClipboard(string message)
     {
         try
         {
             setClipboard(message);
+            return true;
         }
         catch (Exception e)
         {
             Log.Warning($"[DesktopShareSheet]The clipboard is not available: {e.Message}");
+            return false;
         }
     }
 }

@@ -9,9 +9,10 @@ namespace Korvane.Desktop;
 /// </summary>
 public sealed class ScreenNotice
 {
-    public const string SharedTitle = "シェアの画像を保存しました（文はクリップボードへ）";
+    public const string SharedTitle = "シェアの画像を保存しました";
     public const string SharedTextOnlyTitle = "シェアの文を保存しました（画像なし）";
     public const string ShareFailedTitle = "シェアを保存できませんでした";
+    public const string ClipboardNote = "　文はクリップボードへ";
     public const string NoBrowserTitle = "ブラウザを開けませんでした";
 
     private readonly ConcurrentQueue<string> _posted = new();

@@ -39,7 +39,7 @@ public sealed class DesktopShareSheetTests : IDisposable
         Assert.Equal("遊んでるよ！\nhttps://example.com/app.html\n", File.ReadAllText(txt));
         Assert.Equal(["遊んでるよ！\nhttps://example.com/app.html"], _clipboard);
         Assert.Contains(_log.Entries, e => e.Message.Contains(png, StringComparison.Ordinal) && e.Message.Contains(txt, StringComparison.Ordinal));
-        Assert.Equal(ScreenNotice.SharedTitle + "\n" + png, Notice());
+        Assert.Equal(ScreenNotice.SharedTitle + ScreenNotice.ClipboardNote + "\n" + png, Notice());
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class DesktopShareSheetTests : IDisposable
         Assert.Empty(Directory.GetFiles(SharedFolder, "*.png"));
         Assert.Single(_log.Warnings);
         Assert.Equal(["textlink"], _clipboard);
-        Assert.Equal(ScreenNotice.SharedTextOnlyTitle + "\n" + Directory.GetFiles(SharedFolder, "*.txt")[0], Notice());
+        Assert.Equal(ScreenNotice.SharedTextOnlyTitle + ScreenNotice.ClipboardNote + "\n" + Directory.GetFiles(SharedFolder, "*.txt")[0], Notice());
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class DesktopShareSheetTests : IDisposable
 
         Assert.Single(_log.Errors);
         Assert.Equal(["textlink"], _clipboard);
-        Assert.Equal(ScreenNotice.ShareFailedTitle + "\n" + Path.Combine(blocker, "shared"), Notice());
+        Assert.Equal(ScreenNotice.ShareFailedTitle + ScreenNotice.ClipboardNote + "\n" + Path.Combine(blocker, "shared"), Notice());
     }
 
     [Fact]
@@ -90,7 +90,9 @@ public sealed class DesktopShareSheetTests : IDisposable
         sheet.Share("text", "link", WritePicture([1]));
 
         Assert.Contains(_log.Warnings, w => w.Message.Contains("no clipboard", StringComparison.Ordinal));
+        var png = Assert.Single(Directory.GetFiles(SharedFolder, "*.png"));
         Assert.Single(Directory.GetFiles(SharedFolder, "*.txt"));
+        Assert.Equal(ScreenNotice.SharedTitle + "\n" + png, Notice());
     }
 
     private string Notice() => _notice.TryTakeNewest(out var message) ? message : "(no notice)";
