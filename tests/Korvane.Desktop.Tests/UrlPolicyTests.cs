@@ -28,7 +28,8 @@ public sealed class UrlPolicyTests
     {
         var started = new List<ProcessStartInfo>();
         var warnings = new List<string>();
-        var launcher = new BrowserLauncher(t_policy, warnings.Add, info => { started.Add(info); return true; });
+        var failed = new List<string>();
+        var launcher = new BrowserLauncher(t_policy, warnings.Add, failed.Add, info => { started.Add(info); return true; });
 
         Assert.True(launcher.Open("https://games.example/Korvane/app.html?a=1;rm -rf ~"));
         Assert.False(launcher.Open("https://evil.example/"));
@@ -38,5 +39,34 @@ public sealed class UrlPolicyTests
         Assert.False(info.UseShellExecute);
         Assert.Equal(["https://games.example/Korvane/app.html?a=1;rm%20-rf%20~"], info.ArgumentList);
         Assert.Contains("evil.example", Assert.Single(warnings));
+        Assert.Empty(failed);
+    }
+
+    [Theory]
+    [InlineData("true", false)]
+    [InlineData("false", true)]                              // xdg-open ends with a failure when no browser opens
+    [InlineData("/nonexistent/xdg-open-missing", true)]      // xdg-open is not installed
+    public void A_browser_that_does_not_open_is_told_with_the_address(string program, bool fails)
+    {
+        var warnings = new List<string>();
+        using var told = new SemaphoreSlim(0);
+        var failed = new List<string>();
+        var launcher = new BrowserLauncher(t_policy, warnings.Add, address =>
+        {
+            lock (failed)
+            {
+                failed.Add(address);
+            }
+            told.Release();
+        }, program: program);
+
+        launcher.Open("https://games.example/Korvane/app.html");
+
+        Assert.Equal(fails, told.Wait(TimeSpan.FromSeconds(fails ? 10 : 1)));
+        lock (failed)
+        {
+            Assert.Equal(fails ? ["https://games.example/Korvane/app.html"] : [], failed);
+        }
+        Assert.Equal(fails, warnings.Count > 0);
     }
 }

@@ -83,6 +83,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         _audio = RaylibAudioBackend.Open();
         _viewport = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _drawRate = new DrawRateMeter();
+        var notice = new ScreenNotice();
         _loop = new GameLoop(new EngineServices
         {
             Version = Version,
@@ -92,15 +93,16 @@ public sealed class DesktopApp : IScriptHost, IDisposable
             Camera = DesktopCameraBackend.Create(_options, () => Time.UnscaledNow),
             Capture = new DrawListCapture(_renderer, () => _loop?.LastDrawList ?? DrawList.Empty, () => _viewport.Scale),
             Network = new DesktopNetwork(_options.Offline),
-            Urls = new DesktopUrlOpener(),
+            Urls = new DesktopUrlOpener(notice),
             Haptics = new DesktopHaptics(),
             Ads = new DesktopAdsService(),
             Notifications = new DesktopLocalNotifications(),
-            Share = new DesktopShareSheet(_options.DataDirectory, Raylib.SetClipboardText),
+            Share = new DesktopShareSheet(_options.DataDirectory, Raylib.SetClipboardText, notice),
         })
         {
             Ui = new UiSystem(),
         };
+        ScreenNoticeView.Create(notice);
     }
 
     /// <summary>Runs frames until the window closes or the game quits.</summary>

@@ -8,6 +8,7 @@ public sealed class Text : Graphic
 {
     private string _value = string.Empty;
     private DrawText? _drawn;
+    private FittedSize _fitted;
 
     /// <summary>A text that does not catch the pointer.</summary>
     public Text()
@@ -40,6 +41,13 @@ public sealed class Text : Graphic
     /// <summary>Outline thickness in canvas units; 0 (the default) draws no outline.</summary>
     public float OutlineWidth { get; set; }
 
+    /// <summary>
+    /// When set, a line wider than the rectangle is drawn at the size at which it fits, as the
+    /// current <see cref="TextMeasurement"/> measures it; the size is never raised above
+    /// <see cref="FontSize"/>. Off by default.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
     internal override void Draw(DrawListBuilder builder, Rect rect, float alpha, float scale)
     {
         if (_value.Length == 0)
@@ -54,6 +62,68 @@ public sealed class Text : Graphic
         }
 
         var outline = new Color(OutlineColor.R, OutlineColor.G, OutlineColor.B, OutlineColor.A * alpha);
-        builder.AddText(ref _drawn, _value, rect, FontSize * scale, color, Alignment, Wrap, Bold, outline, OutlineWidth * scale);
+        var size = FontSize * scale;
+        if (ShrinkToFit)
+        {
+            size = _fitted.For(_value, rect.Width, size);
+        }
+
+        builder.AddText(ref _drawn, _value, rect, size, color, Alignment, Wrap, Bold, outline, OutlineWidth * scale);
+    }
+
+    // Measured again only when the text, the width, the size or the measurer changes, so an
+    // unchanged label measures nothing from frame to frame.
+    private struct FittedSize
+    {
+        private const int Tries = 4;
+
+        private string? _text;
+        private float _width;
+        private float _size;
+        private ITextMeasurer? _measurer;
+        private float _fitted;
+
+        public float For(string text, float width, float size)
+        {
+            var measurer = TextMeasurement.Current;
+            if (ReferenceEquals(text, _text) && width == _width && size == _size && ReferenceEquals(measurer, _measurer))
+            {
+                return _fitted;
+            }
+
+            (_text, _width, _size, _measurer) = (text, width, size, measurer);
+            _fitted = Fit(measurer, text, width, size);
+            return _fitted;
+        }
+
+        private static float Fit(ITextMeasurer measurer, string text, float width, float size)
+        {
+            var fitted = size;
+            // A font's advances are near but not exactly proportional to the size, so the ratio
+            // is applied again until the widest line fits.
+            for (var i = 0; i < Tries && width > 0f; i++)
+            {
+                var widest = WidestLine(measurer, text, fitted);
+                if (widest <= width)
+                {
+                    break;
+                }
+
+                fitted *= width / widest;
+            }
+
+            return fitted;
+        }
+
+        private static float WidestLine(ITextMeasurer measurer, string text, float size)
+        {
+            var widest = 0f;
+            foreach (var line in text.Split('\n'))
+            {
+                widest = MathF.Max(widest, measurer.Measure(line, size).X);
+            }
+
+            return widest;
+        }
     }
 }

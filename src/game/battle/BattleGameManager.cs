@@ -70,6 +70,7 @@ public sealed partial class BattleGameManager : BattleManager
         _state.AddAnyTransition<BattleEndState>(EState.BattleEnd);
         _state.AddAnyTransition<EndState>(EState.End);
         _state.SetStartState<AwakeState>();
+        _state.LogStateErrors(nameof(AwakeState));
     }
 
     /// <summary>Starts the first stage. The battle scene sends the event itself; nothing calls this.</summary>

@@ -78,6 +78,7 @@ public sealed partial class BattleScene : Component
         _state.AddAnyTransition<ChangeSceneState>(EState.ChangeScene);
         _state.AddAnyTransition<EndState>(EState.End);
         _state.SetStartState<AwakeState>();
+        _state.LogStateErrors(nameof(AwakeState));
 
         BackGroundManager.Instance?.SetBackGround(_backGroundType);
         ZelSoundManager.StopBgmAll(BgmFadeTime);

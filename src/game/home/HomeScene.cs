@@ -116,6 +116,7 @@ public sealed partial class HomeScene : Component
         _state.AddAnyTransition<ChangeSceneState>(EState.ChangeScene);
         _state.AddAnyTransition<EndState>(EState.End);
         _state.SetStartState<MainState>();
+        _state.LogStateErrors(nameof(MainState));
         BackGroundManager.Instance?.SetBackGround(BackGroundManager.EType.Home);
         ZelSoundManager.PlayBGM((int)SoundDef.EBGMType.Home, true, false, 1f);
         t_isFirstAwake = false;

@@ -23,6 +23,8 @@ public static class HomeSceneLayout
     private const float CardTop = 345f;
     private const float CardHeight = 985f;
     private const float PictureSize = 400f;
+    private const float EditMarkWidth = 90f;
+    private const float EditMarkMargin = 14f;
 
     private static readonly Color t_panel = new(34f / 255f, 40f / 255f, 64f / 255f, 0.94f);
     private static readonly Color t_bonus = Color.FromRgba(214, 120, 48);
@@ -152,7 +154,13 @@ public static class HomeSceneLayout
         var name = WidgetLayout.Button(card, "NameButton", string.Empty, Placement.At(24f, 24f, 580f, 100f), UiTheme.TitleBand, labelSize: UiTheme.BodySize);
         view.NameButton = name;
         view.NameText = name.Text;
-        UiBuilder.Label(name.Transform, "EditMark", "変更", Placement.Pinned(new(1f, 0.5f), 90f, 50f, -14f, 0f), 30f, UiTheme.SubText, TextAlign.Right);
+        UiBuilder.Label(name.Transform, "EditMark", "変更", Placement.Pinned(new(1f, 0.5f), EditMarkWidth, 50f, -EditMarkMargin, 0f), 30f, UiTheme.SubText, TextAlign.Right);
+        if (name.Text is { } nameText && nameText.RectTransform is { } nameRect)
+        {
+            // The longest name the name change takes shrinks to stay clear of the mark.
+            Placement.Inset(EditMarkMargin + 12f, 0f, EditMarkWidth + EditMarkMargin + 12f, 0f).ApplyTo(nameRect);
+            nameText.ShrinkToFit = true;
+        }
         var lv = UiBuilder.Label(card, "LvText", "Lv.1", Placement.Pinned(new(1f, 0f), 340f, 100f, -24f, 24f), 56f, UiTheme.Accent, TextAlign.Right);
         Bold(lv, 4f);
         view.LvText = lv;

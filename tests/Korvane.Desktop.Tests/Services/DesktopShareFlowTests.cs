@@ -19,7 +19,7 @@ public sealed class DesktopShareFlowTests : IDisposable
         _loop = new GameLoop(new EngineServices
         {
             Paths = new FakeAppPaths(_dataFolder),
-            Share = new DesktopShareSheet(_dataFolder, _clipboard.Add),
+            Share = new DesktopShareSheet(_dataFolder, _clipboard.Add, new ScreenNotice()),
         });
     }
 

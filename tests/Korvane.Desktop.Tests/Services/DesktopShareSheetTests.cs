@@ -8,12 +8,13 @@ public sealed class DesktopShareSheetTests : IDisposable
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "korvane-share-tests", Guid.NewGuid().ToString("N"));
     private readonly List<string> _clipboard = [];
     private readonly LogCapture _log = Log.Capture();
+    private readonly ScreenNotice _notice = new();
     private readonly DesktopShareSheet _sheet;
 
     public DesktopShareSheetTests()
     {
         Directory.CreateDirectory(_dataFolder);
-        _sheet = new DesktopShareSheet(_dataFolder, _clipboard.Add);
+        _sheet = new DesktopShareSheet(_dataFolder, _clipboard.Add, _notice);
     }
 
     private string SharedFolder => Path.Combine(_dataFolder, "shared");
@@ -38,6 +39,7 @@ public sealed class DesktopShareSheetTests : IDisposable
         Assert.Equal("遊んでるよ！\nhttps://example.com/app.html\n", File.ReadAllText(txt));
         Assert.Equal(["遊んでるよ！\nhttps://example.com/app.html"], _clipboard);
         Assert.Contains(_log.Entries, e => e.Message.Contains(png, StringComparison.Ordinal) && e.Message.Contains(txt, StringComparison.Ordinal));
+        Assert.Equal(ScreenNotice.SharedTitle + ScreenNotice.ClipboardNote + "\n" + png, Notice());
     }
 
     [Fact]
@@ -63,6 +65,7 @@ public sealed class DesktopShareSheetTests : IDisposable
         Assert.Empty(Directory.GetFiles(SharedFolder, "*.png"));
         Assert.Single(_log.Warnings);
         Assert.Equal(["textlink"], _clipboard);
+        Assert.Equal(ScreenNotice.SharedTextOnlyTitle + ScreenNotice.ClipboardNote + "\n" + Directory.GetFiles(SharedFolder, "*.txt")[0], Notice());
     }
 
     [Fact]
@@ -70,24 +73,29 @@ public sealed class DesktopShareSheetTests : IDisposable
     {
         string blocker = Path.Combine(_dataFolder, "file");
         File.WriteAllText(blocker, "");
-        var sheet = new DesktopShareSheet(blocker, _clipboard.Add);
+        var sheet = new DesktopShareSheet(blocker, _clipboard.Add, _notice);
 
         sheet.Share("text", "link", WritePicture([1]));
 
         Assert.Single(_log.Errors);
         Assert.Equal(["textlink"], _clipboard);
+        Assert.Equal(ScreenNotice.ShareFailedTitle + ScreenNotice.ClipboardNote + "\n" + Path.Combine(blocker, "shared"), Notice());
     }
 
     [Fact]
     public void A_clipboard_that_fails_is_a_warning()
     {
-        var sheet = new DesktopShareSheet(_dataFolder, _ => throw new InvalidOperationException("no clipboard"));
+        var sheet = new DesktopShareSheet(_dataFolder, _ => throw new InvalidOperationException("no clipboard"), _notice);
 
         sheet.Share("text", "link", WritePicture([1]));
 
         Assert.Contains(_log.Warnings, w => w.Message.Contains("no clipboard", StringComparison.Ordinal));
+        var png = Assert.Single(Directory.GetFiles(SharedFolder, "*.png"));
         Assert.Single(Directory.GetFiles(SharedFolder, "*.txt"));
+        Assert.Equal(ScreenNotice.SharedTitle + "\n" + png, Notice());
     }
+
+    private string Notice() => _notice.TryTakeNewest(out var message) ? message : "(no notice)";
 
     private string WritePicture(byte[] bytes)
     {

@@ -26,6 +26,44 @@ public sealed class DrawListTests
         Assert.Equal(("ステータス", new Rect(100f, 200f, 600f, 80f), 48f, t_red, TextAlign.Center), (title.Text, title.Rect, title.Size, title.Color, title.Align));
     }
 
+    [Theory]
+    [InlineData("ステータス", 600f, 48f, true, 48f)]   // fits: never raised
+    [InlineData("コルヴァーンコルヴァ", 300f, 60f, true, 30f)]   // ten full-width characters in 300
+    [InlineData("WWWW", 44f, 40f, true, 20f)]   // narrow characters measure 0.55 of the size
+    [InlineData("あ\nあいうえ", 100f, 50f, true, 25f)]   // the widest line decides
+    [InlineData("コルヴァーンコルヴァ", 300f, 60f, false, 60f)]   // off: drawn as set, however wide
+    public void A_text_that_shrinks_to_fit_is_drawn_at_the_size_at_which_its_widest_line_fits(string value, float width, float size, bool shrink, float drawn)
+    {
+        using var ui = new UiScene();
+        var label = UiBuilder.Label(ui.Root, "Name", value, Placement.At(0f, 0f, width, 100f), size, t_red);
+        label.Wrap = false;
+        label.ShrinkToFit = shrink;
+        ui.Game.Step();
+
+        Assert.Equal(drawn, Assert.IsType<DrawText>(Assert.Single(ui.Game.DrawList.Commands)).Size, 3);
+    }
+
+    [Fact]
+    public void A_shrunk_text_grows_back_when_a_shorter_text_or_a_wider_rectangle_fits()
+    {
+        using var ui = new UiScene();
+        var label = UiBuilder.Label(ui.Root, "Name", "コルヴァーンコルヴァ", Placement.At(0f, 0f, 300f, 100f), 60f, t_red);
+        label.ShrinkToFit = true;
+        ui.Game.Step();
+        var shrunk = DrawnSize();
+
+        label.Value = "コルヴァーン";
+        ui.Game.Step();
+        var shorter = DrawnSize();
+        label.Value = "コルヴァーンコルヴァ";
+        label.RectTransform!.SizeDelta = new(600f, 100f);
+        ui.Game.Step();
+
+        Assert.Equal((30f, 50f, 60f), (shrunk, shorter, DrawnSize()));
+
+        float DrawnSize() => Assert.IsType<DrawText>(Assert.Single(ui.Game.DrawList.Commands)).Size;
+    }
+
     [Fact]
     public void A_root_canvas_covers_the_whole_surface()
     {

@@ -8,7 +8,7 @@ namespace Korvane.Tests.Home;
 public sealed class HomeBonusTests
 {
     [Fact]
-    public void Offline_the_button_says_so_and_stays_so_for_one_frame_after_reconnecting()
+    public void Offline_the_button_says_so_without_an_amount_and_stays_so_for_one_frame_after_reconnecting()
     {
         using var world = HomeWorld.Boot();
         world.SaveData.ToHomeCount = 1;
@@ -17,15 +17,15 @@ public sealed class HomeBonusTests
 
         world.Game.FakeNetwork.Reachability = NetworkReachability.NotReachable;
         world.Game.Step();
-        var offline = (view.BonusButtonText!.Value, view.BonusButton!.Interactable);
+        var offline = (view.BonusButtonText!.Value, view.BonusButtonMoneyText!.Value, view.BonusButton!.Interactable);
         world.Game.FakeNetwork.Reachability = NetworkReachability.ViaLocalArea;
         world.Game.Step();
-        var reconnected = (view.BonusButtonText.Value, view.BonusButton.Interactable);
+        var reconnected = (view.BonusButtonText.Value, view.BonusButtonMoneyText.Value, view.BonusButton.Interactable);
         world.Game.Step();
 
-        Assert.Equal((HomeButtonViewPresenter.NoNetworkText, false), offline);
+        Assert.Equal((HomeButtonViewPresenter.NoNetworkText, "", false), offline);
         Assert.Equal(offline, reconnected);
-        Assert.Equal((HomeButtonViewPresenter.ReadyText, true), (view.BonusButtonText.Value, view.BonusButton.Interactable));
+        Assert.Equal((HomeButtonViewPresenter.ReadyText, "450 G", true), (view.BonusButtonText.Value, view.BonusButtonMoneyText.Value, view.BonusButton.Interactable));
     }
 
     [Theory]

@@ -118,6 +118,28 @@ public sealed class HomePanelTests
         Assert.Equal(typed, world.UIManager.CharacterViewPresenter!.View!.NameText!.Value);
     }
 
+    [Theory]
+    [InlineData("ヴァーミリオンドラゴ")]   // ten full-width characters, the most the name change takes
+    [InlineData("WWWWWWWWWW")]
+    [InlineData("むらびと")]
+    public void A_name_as_long_as_the_name_change_takes_stays_inside_its_button_and_clear_of_the_change_mark(string name)
+    {
+        using var world = HomeWorld.Boot();
+        world.SaveData.ToHomeCount = 1;
+        world.SaveData.GetCurrentCharacterParam()!.Name = name;
+        world.OpenHome();
+        world.ClosePopups();
+
+        var texts = world.Game.DrawList.Commands.OfType<DrawText>().ToList();
+        var drawn = texts.Single(text => text.Text == name);
+        var mark = texts.Single(text => text.Text == "変更");
+        var button = GameObject.Find("NameButton")!.RectTransform!.WorldRect;
+        var (left, right) = DrawnLine.Extent(drawn);
+
+        Assert.InRange(left, button.X, mark.Rect.X);
+        Assert.InRange(right, left, mark.Rect.X);
+    }
+
     [Fact]
     public void An_effect_is_made_at_the_given_place_and_lives_one_second()
     {

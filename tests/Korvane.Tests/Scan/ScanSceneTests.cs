@@ -184,16 +184,19 @@ public sealed class ScanSceneTests
     }
 
     [Theory]
-    [InlineData(true, true)]     // a front camera only
-    [InlineData(true, false)]    // a back camera without an autofocus point
-    public void Without_a_usable_back_camera_the_no_camera_mark_shows_and_typing_still_works(bool front, bool autoFocus)
+    [InlineData(true, true, false)]     // a front camera only
+    [InlineData(true, false, false)]    // a back camera without an autofocus point
+    [InlineData(false, true, true)]
+    public void Only_a_usable_back_camera_asks_for_a_barcode_otherwise_the_screen_says_there_is_none_and_typing_works(bool front, bool autoFocus, bool usable)
     {
         var device = new WebCamDevice("cam", front, autoFocus, null, WebCamKind.WideAngle);
-        using var world = ScanWorld.Boot(configure: options => options.Camera.AddDevice(device, t_product));
+        using var world = ScanWorld.Boot(configure: options => options.Camera.AddDevice(device, ScanWorld.Blank()));
         world.LoadScan();
 
         world.Game.Step(0.5);
-        Assert.True(ScanWorld.Find<ScanScene>().NoCamera!.ActiveSelf);
+        Assert.Equal(!usable, ScanWorld.Find<ScanScene>().NoCamera!.ActiveSelf);
+        Assert.Equal(!usable, world.Game.HasText("カメラが使えません"));
+        Assert.Equal(usable, world.Game.HasText("バーコードをカメラに映してください"));
         Assert.Equal("Scan", world.Game.CurrentSceneName);
 
         world.Game.FindInput().Text = "4901234567894";

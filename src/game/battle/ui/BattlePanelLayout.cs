@@ -95,7 +95,10 @@ internal static class BattlePanelLayout
         var damageFlash = UiBuilder.Panel(skinFrame.Transform, "DamageFlash", Placement.Fill, new Color(1f, 0.15f, 0.1f, 0f), UiTheme.Corner);
         damageFlash.RaycastTarget = false;
 
-        view.NameText = BattleUILayout.Label(inner, "NameText", Placement.At(360f, 30f, 480f, 70f), UiTheme.BodySize, UiTheme.Text, TextAlign.Left);
+        var nameText = BattleUILayout.Label(inner, "NameText", Placement.At(360f, 30f, 480f, 70f), UiTheme.BodySize, UiTheme.Text, TextAlign.Left);
+        // The level and the longest name the name change takes stay left of the AUTO switch.
+        nameText.ShrinkToFit = true;
+        view.NameText = nameText;
         view.AutoAttackToggle = AutoToggle(inner);
 
         (view.HpGauge, view.HpNumText, view.HpGaugeCenter, var hpTrack) = Gauge(inner, "Hp", "HP", 118f, HpColor);

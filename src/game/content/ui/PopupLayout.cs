@@ -16,6 +16,7 @@ public static class PopupLayout
     public const int LayerSortOrder = 100;
     public const string InState = "In";
     public const string OutState = "Out";
+    public const string TitleBandName = "TitleBand";
 
     private const float BackdropAlpha = 0.6f;
 
@@ -84,7 +85,7 @@ public static class PopupLayout
         var edge = UiBuilder.Panel(root, "Window", Placement.Centered(WindowWidth, windowHeight), UiTheme.WindowEdge, UiTheme.Corner);
         edge.GameObject.AddComponent<CanvasGroup>();
         UiBuilder.Panel(edge.Transform, "Inner", Placement.Inset(6f, 6f, 6f, 6f), UiTheme.Window, UiTheme.Corner - 4f);
-        UiBuilder.Panel(edge.Transform, "TitleBand", Placement.Inset(6f, 6f, 6f, windowHeight - TitleHeight), UiTheme.TitleBand, UiTheme.Corner - 4f);
+        UiBuilder.Panel(edge.Transform, TitleBandName, Placement.Inset(6f, 6f, 6f, windowHeight - TitleHeight), UiTheme.TitleBand, UiTheme.Corner - 4f);
         var titleText = UiBuilder.Label(edge.Transform, "Title", title, Placement.TopBand(TitleHeight, 6f), UiTheme.TitleSize, UiTheme.Accent);
         titleText.Bold = true;
         titleText.Wrap = false;
@@ -119,13 +120,10 @@ public static class PopupLayout
         var frame = BeginFrame(parent, nameof(CommonPopup), height, string.Empty);
         var window = frame.Window;
         var title = window.Find("Title")!.GameObject.GetComponent<Text>();
-        var body = UiBuilder.Label(
-            window,
-            "Body",
-            string.Empty,
-            Placement.Inset(UiTheme.Margin, TitleHeight + 40f, UiTheme.Margin, UiTheme.ButtonHeight + 90f),
-            UiTheme.BodySize,
-            UiTheme.Text);
+        const float bodyBottom = UiTheme.ButtonHeight + 90f;
+        var bodyWithTitle = Placement.Inset(UiTheme.Margin, TitleHeight + 40f, UiTheme.Margin, bodyBottom);
+        var bodyWithoutTitle = Placement.Inset(UiTheme.Margin, 40f, UiTheme.Margin, bodyBottom);
+        var body = UiBuilder.Label(window, "Body", string.Empty, bodyWithTitle, UiTheme.BodySize, UiTheme.Text);
         body.Wrap = true;
 
         var row = UiBuilder.Container(window, "Buttons", Placement.BottomBand(UiTheme.ButtonHeight, 56f));
@@ -137,6 +135,7 @@ public static class PopupLayout
 
         var popup = EndFrame<CommonPopup>(frame, agree, disagree);
         popup.BindContent(title, body, [agreeRoot.GameObject, disagreeRoot.GameObject]);
+        popup.BindTitleBand(window.Find(TitleBandName)!.GameObject, bodyWithTitle, bodyWithoutTitle);
         return popup;
     }
 }

@@ -35,9 +35,12 @@ public sealed class HomeButtonViewPresenter : UIPresenter
         if (Platform.Network.Reachability == NetworkReachability.NotReachable)
         {
             ViewText.Set(_view.BonusButtonText, NoNetworkText);
+            // No amount is on offer without the network, so none is shown under the notice.
+            ViewText.Set(_view.BonusButtonMoneyText, string.Empty);
             button.Interactable = false;
             _isInAdNoNetwork = true;
             _shownSec = -1;
+            _shownMoney = -1;
             return;
         }
 

@@ -68,6 +68,7 @@ public sealed partial class GachaScene : Component
         _state.AddAnyTransition<ChangeSceneState>(EState.ChangeScene);
         _state.AddAnyTransition<EndState>(EState.End);
         _state.SetStartState<ConnectServerState>();
+        _state.LogStateErrors(nameof(ConnectServerState));
     }
 
     protected override void OnEnable()

@@ -29,6 +29,7 @@ public sealed partial class ScanScene : Component
     private UIBasicButton? _backButton;
     private UIBasicButton? _randomButton;
     private GameObject? _noCamera;
+    private GameObject? _cameraHint;
     private UIInputField? _barcodeInputField;
     private BarcodeResultView? _barcodeResultView;
     private WebCamTexture? _webcamTexture;
@@ -62,6 +63,9 @@ public sealed partial class ScanScene : Component
     public UIBasicButton? RandomButton { get => _randomButton; internal set => _randomButton = value; }
 
     public GameObject? NoCamera { get => _noCamera; internal set => _noCamera = value; }
+
+    /// <summary>The line asking to show a barcode to the camera; hidden while <see cref="NoCamera"/> says there is none.</summary>
+    public GameObject? CameraHint { get => _cameraHint; internal set => _cameraHint = value; }
 
     public UIInputField? BarcodeInputField { get => _barcodeInputField; internal set => _barcodeInputField = value; }
 
@@ -102,6 +106,7 @@ public sealed partial class ScanScene : Component
         _state.AddAnyTransition<ChangeSceneState>(EState.ChangeScene);
         _state.AddAnyTransition<EndState>(EState.End);
         _state.SetStartState<MainState>();
+        _state.LogStateErrors(nameof(MainState));
         BackGroundManager.Instance?.SetBackGround(BackGroundManager.EType.Scan);
 
         bool hasPermission = WebCam.HasPermission;
@@ -123,6 +128,7 @@ public sealed partial class ScanScene : Component
         }
 
         _noCamera?.SetActive(true);
+        _cameraHint?.SetActive(false);
         _qrManager = new PQRCodeManager();
     }
 

@@ -36,7 +36,7 @@ public static class ScanSceneLayout
         UiBuilder.Label(noCamera.Transform, "Message", "カメラが使えません\nコードを入力してください", Placement.Fill, UiTheme.BodySize, UiTheme.SubText);
         noCamera.GameObject.SetActive(false);
 
-        UiBuilder.Label(root, "Hint", "バーコードをカメラに映してください", Placement.TopBand(80f, 820f), UiTheme.SmallSize, UiTheme.SubText);
+        var hint = UiBuilder.Label(root, "Hint", "バーコードをカメラに映してください", Placement.TopBand(80f, 820f), UiTheme.SmallSize, UiTheme.SubText);
 
         var input = WidgetLayout.InputField(root, "BarcodeInputField", Placement.Pinned(new(0.5f, 0f), 700f, 120f, -160f, 940f), "バーコードの数字");
         if (input.InputField is { } field)
@@ -60,6 +60,7 @@ public static class ScanSceneLayout
         scene.BackButton = backButton;
         scene.RandomButton = randomButton;
         scene.NoCamera = noCamera.GameObject;
+        scene.CameraHint = hint.GameObject;
         scene.BarcodeInputField = input;
         scene.BarcodeResultView = resultView;
         controllerObject.SetActive(true);

@@ -23,14 +23,26 @@ public sealed class CommonPopup : Popup
     private Text? _titleText;
     private Text? _bodyText;
     private GameObject?[] _targetButtonRoots = [];
+    private GameObject? _titleBand;
+    private Placement _bodyWithTitle;
+    private Placement _bodyWithoutTitle;
 
     public EButtonType GetCommonPopupResult() => (EButtonType)Result;
 
+    /// <summary>Shows <paramref name="text"/> as the title; an empty title takes its band away and gives the body its room.</summary>
     public void SetTitleText(string text)
     {
-        if (_titleText is not null)
+        if (_titleText is null)
         {
-            _titleText.Value = text;
+            return;
+        }
+
+        _titleText.Value = text;
+        bool hasTitle = _titleText.Value.Length > 0;
+        _titleBand?.SetActive(hasTitle);
+        if (_titleBand is not null && _bodyText?.RectTransform is { } body)
+        {
+            (hasTitle ? _bodyWithTitle : _bodyWithoutTitle).ApplyTo(body);
         }
     }
 
@@ -99,5 +111,13 @@ public sealed class CommonPopup : Popup
         _titleText = titleText;
         _bodyText = bodyText;
         _targetButtonRoots = targetButtonRoots;
+    }
+
+    /// <summary>The title's band, and where the body sits with a title and without one.</summary>
+    internal void BindTitleBand(GameObject titleBand, Placement bodyWithTitle, Placement bodyWithoutTitle)
+    {
+        _titleBand = titleBand;
+        _bodyWithTitle = bodyWithTitle;
+        _bodyWithoutTitle = bodyWithoutTitle;
     }
 }

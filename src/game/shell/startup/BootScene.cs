@@ -35,7 +35,13 @@ public sealed class BootScene : Component
 
     protected override void Update()
     {
-        switch (_state.CurrentState)
+        var state = _state.CurrentState;
+        StateErrorLog.Guard(nameof(BootScene), state.ToString(), () => Step(state));
+    }
+
+    private void Step(EState state)
+    {
+        switch (state)
         {
             case EState.Awake:
                 _state.NextState();

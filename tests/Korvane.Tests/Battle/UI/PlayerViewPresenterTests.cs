@@ -1,6 +1,7 @@
 using Korvane.Battle.UI;
 using Korvane.Data;
 using Korvane.Engine;
+using Korvane.Engine.UI;
 using Korvane.Tests.Data.Save;
 
 namespace Korvane.Tests.Battle.UI;
@@ -171,6 +172,26 @@ public sealed class PlayerViewPresenterTests
         Assert.False(world.SaveData.IsAutoAttack.Value);
         world.SaveData.IsAutoAttack.Value = true;
         Assert.True(view.AutoAttackToggle.IsOn);
+    }
+
+    [Theory]
+    [InlineData("ヴァーミリオンドラゴ", 99)]   // ten full-width characters, the most the name change takes
+    [InlineData("WWWWWWWWWW", 1)]
+    public void The_level_and_the_longest_name_end_left_of_the_auto_switch(string name, int lv)
+    {
+        using var world = BattleWorld.Boot();
+        var character = world.SaveData.GetCurrentCharacterParam()!;
+        character.Name = name;
+        character.Lv = lv;
+        var scene = BattleUiScene.Open(world);
+        scene.PlayerView().Show();
+        world.Game.Step(seconds: 0.5);
+
+        var drawn = world.Game.DrawList.Commands.OfType<DrawText>().Single(text => text.Text.EndsWith(name, StringComparison.Ordinal));
+        var toggle = GameObject.Find("AutoAttackToggle")!.RectTransform!.WorldRect;
+
+        Assert.StartsWith($"Lv.{lv} ", drawn.Text, StringComparison.Ordinal);
+        Assert.True(DrawnLine.Extent(drawn).Right <= toggle.X, $"the name ends at {DrawnLine.Extent(drawn).Right}, the switch starts at {toggle.X}");
     }
 
     private static List<TextEffectView> Numbers(Korvane.Battle.BattleScene scene)

@@ -45,6 +45,24 @@ public sealed class PopupTests
     }
 
     [Theory]
+    [InlineData("報酬追加！", true)]
+    [InlineData("", false)]   // as the money received and the refused code are shown
+    public void Only_a_titled_popup_draws_the_title_band_and_without_one_the_body_takes_its_room(string title, bool hasBand)
+    {
+        using var ui = new ShellUi();
+        PopupLayout.CreateManager();
+        var popup = PopupManager.CreateCommonPopup(title, "450 Gを\n獲得しました！")!;
+        ui.Game.Step(OpenSeconds);
+
+        var window = popup.Transform.Find("Window")!.GameObject.RectTransform!.WorldRect;
+        var band = ui.Game.DrawList.Commands.OfType<DrawRect>().Where(rect => rect.Color == UiTheme.TitleBand).ToList();
+        var body = ui.Game.DrawList.Commands.OfType<DrawText>().Single(text => text.Text == "450 Gを\n獲得しました！");
+
+        Assert.Equal(hasBand ? 1 : 0, band.Count);
+        Assert.Equal(hasBand ? PopupLayout.TitleHeight + 40f : 40f, body.Rect.Y - window.Y, 3);
+    }
+
+    [Theory]
     [InlineData(CommonPopup.EPopupStyle.AgreeOrDisagree, "AgreeButton", new[] { "はい", "いいえ" }, CommonPopup.EButtonType.Agree)]
     [InlineData(CommonPopup.EPopupStyle.AgreeOrDisagree, "DisagreeButton", new[] { "はい", "いいえ" }, CommonPopup.EButtonType.Disagree)]
     [InlineData(CommonPopup.EPopupStyle.Okay, "AgreeButton", new[] { "OK" }, CommonPopup.EButtonType.Agree)]
