@@ -177,9 +177,10 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(data.IsEnableSE);
         Assert.Equal(777.0, data.Money.Value);
         Assert.Equal("A", Assert.Single(data.CharacterParams).Name);
-        var warning = Assert.Single(capture.Warnings);
-        Assert.Contains("(Mony, CharacterParams[0].Nmae, Extra)", warning.Message);
+        Assert.Contains(capture.Warnings, w => w.Message.Contains("(Mony, CharacterParams[0].Nmae, Extra)", StringComparison.Ordinal));
         Assert.True(File.Exists(SavePath));
+        // The next save would drop the unknown keys; the file as it was is kept for whoever looks.
+        Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(SavePath + ".repaired-20270102030405"));
     }
 
     [Fact]
