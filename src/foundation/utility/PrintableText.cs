@@ -5,7 +5,7 @@ namespace Zel;
 
 /// <summary>
 /// Text from files and replies made fit for one log line or a label: control and format
-/// characters, stray surrogates and unassigned code points are dropped, line breaks and tabs become spaces.
+/// characters (line breaks and tabs among them), stray surrogates and unassigned code points are dropped.
 /// </summary>
 public static class PrintableText
 {
@@ -19,16 +19,15 @@ public static class PrintableText
         var printable = new StringBuilder(Math.Min(text.Length, maxLength));
         foreach (var rune in text.EnumerateRunes())
         {
-            var kept = rune.Value is '\n' or '\r' or '\t' ? new Rune(' ') : rune;
-            if (!IsPrintable(kept))
+            if (!IsPrintable(rune))
             {
                 continue;
             }
-            if (printable.Length + kept.Utf16SequenceLength > maxLength)
+            if (printable.Length + rune.Utf16SequenceLength > maxLength)
             {
                 break;
             }
-            printable.Append(kept.ToString());
+            printable.Append(rune.ToString());
         }
         return printable.ToString();
     }

@@ -7,7 +7,7 @@ public sealed class PrintableTextTests
     [Theory]
     [InlineData("plain text", int.MaxValue, "plain text")]
     [InlineData("a\u0007b\u001b[2Jc\0", int.MaxValue, "ab[2Jc")]
-    [InlineData("one\r\ntwo\tthree", int.MaxValue, "one  two three")]
+    [InlineData("one\r\ntwo\tthree", int.MaxValue, "onetwothree")]       // one line, whatever the text held
     [InlineData("\u202eevil\u200b", int.MaxValue, "evil")]               // direction override and zero-width space
     [InlineData("bad\ud800pair", int.MaxValue, "badpair")]
     [InlineData("ゆうしゃ", 3, "ゆうし")]
