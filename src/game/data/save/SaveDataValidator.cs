@@ -30,14 +30,22 @@ public static class SaveDataValidator
         }
 
         CheckWorks(log, data.WorkParams);
+        CheckOwned(log, data, tables);
+        CheckCharacters(log, data);
+        CheckEarned(log, data, tables);
+
+        // A moment ahead of the clock (a clock once set ahead) would hold the bonus or the time away back for as long.
+        data.LastPresentTime = NotAfter(log, nameof(SaveData.LastPresentTime), data.LastPresentTime, now);
+        data.LastOpenPresentTime = NotAfter(log, nameof(SaveData.LastOpenPresentTime), data.LastOpenPresentTime, now);
+        return log.Count;
+    }
+
+    // Owned skins, weapons and armor: positions point into these lists, so entries stay where they are.
+    private static void CheckOwned(SaveDataRepairLog log, SaveData data, SaveDataTables tables)
+    {
         CheckPositions(log, nameof(SaveData.SkinParams), data.SkinParams, () => new SaveData.SkinParam());
         CheckPositions(log, nameof(SaveData.WeaponParams), data.WeaponParams, () => new SaveData.WeaponParam());
         CheckPositions(log, nameof(SaveData.ArmorParams), data.ArmorParams, () => new SaveData.ArmorParam());
-        CheckPositions(log, nameof(SaveData.CharacterParams), data.CharacterParams, () => new SaveData.CharacterParam());
-        for (var i = 0; i < data.CharacterParams.Count; i++)
-        {
-            CheckCharacter(log, $"{nameof(SaveData.CharacterParams)}[{i}]", data.CharacterParams[i], data);
-        }
         for (var i = 0; i < data.SkinParams.Count; i++)
         {
             var skin = data.SkinParams[i];
@@ -57,9 +65,21 @@ public static class SaveDataValidator
             armor.ArmorType = KnownId(log, at + nameof(SaveData.ArmorParam.ArmorType), armor.ArmorType, tables.ArmorIds);
             (armor.Lv, armor.Exp) = CheckItem(log, at, armor.Lv, armor.Exp);
         }
+    }
 
-        // Nothing points into these lists, so an entry no table knows goes: any known id in its
-        // place would grant a skill or a clear never earned.
+    private static void CheckCharacters(SaveDataRepairLog log, SaveData data)
+    {
+        CheckPositions(log, nameof(SaveData.CharacterParams), data.CharacterParams, () => new SaveData.CharacterParam());
+        for (var i = 0; i < data.CharacterParams.Count; i++)
+        {
+            CheckCharacter(log, $"{nameof(SaveData.CharacterParams)}[{i}]", data.CharacterParams[i], data);
+        }
+    }
+
+    // Nothing points into these lists, so an entry no table knows goes: any known id in its
+    // place would grant a skill or a clear never earned.
+    private static void CheckEarned(SaveDataRepairLog log, SaveData data, SaveDataTables tables)
+    {
         Drop(log, nameof(SaveData.SkillParams), data.SkillParams,
             skill => SkillDef.GetSkill((SkillDef.SkillType)skill.SkillType) is not null, skill => $"{nameof(SaveData.SkillParam.SkillType)} {skill.SkillType}");
         Drop(log, nameof(SaveData.QuestParams), data.QuestParams,
@@ -70,15 +90,10 @@ public static class SaveDataValidator
             var quest = data.QuestParams[i];
             quest.ClearTurn = AtLeast(log, $"{nameof(SaveData.QuestParams)}[{i}].{nameof(SaveData.QuestParam.ClearTurn)}", quest.ClearTurn, -1);
         }
-
-        // A moment ahead of the clock (a clock once set ahead) would hold the bonus or the time away back for as long.
-        data.LastPresentTime = NotAfter(log, nameof(SaveData.LastPresentTime), data.LastPresentTime, now);
-        data.LastOpenPresentTime = NotAfter(log, nameof(SaveData.LastOpenPresentTime), data.LastOpenPresentTime, now);
-        return log.Count;
     }
 
-    /// <summary>A name as the name change would take it typed: no control characters, cut at its limit.</summary>
-    public static string FitName(string name) => InputField.Fit(name, NamedPopupLayout.NameCharacterLimit);
+    // A name as the name change would take it typed: no control characters, cut at its limit.
+    private static string FitName(string name) => InputField.Fit(name, NamedPopupLayout.NameCharacterLimit);
 
     private static double CheckMoney(SaveDataRepairLog log, double money)
     {
