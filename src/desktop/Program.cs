@@ -51,11 +51,16 @@ public static class Program
         IReadOnlyList<ScriptStep>? script = null;
         if (options.ScriptPath is { } scriptPath)
         {
+            if (ScriptFile.Read(scriptPath, out var text) is { } problem)
+            {
+                Console.Error.WriteLine($"korvane: script {scriptPath} cannot be read ({problem})");
+                return ExitUsage;
+            }
             try
             {
-                script = ScriptParser.Parse(File.ReadAllText(scriptPath));
+                script = ScriptParser.Parse(text);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ScriptException)
+            catch (ScriptException e)
             {
                 Console.Error.WriteLine($"korvane: script {scriptPath}: {e.Message}");
                 return ExitUsage;

@@ -180,6 +180,25 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_and_a_link_to_a_device_named_as_pictures_are_skipped_unopened_with_a_line_each()
+    {
+        Fixtures.MakePipe(Path.Combine(_folder, "a.png"));
+        File.CreateSymbolicLink(Path.Combine(_folder, "b.png"), "/dev/zero");
+        WritePicture("c.png", 10);
+
+        var camera = Fixtures.WithinSeconds(10, () => Camera(_folder));
+        var alone = Fixtures.WithinSeconds(10, () => Camera(Path.Combine(_folder, "a.png")));
+
+        Assert.Equal([Path.Combine(_folder, "c.png")], camera.Files);
+        Assert.Empty(alone.Files);
+        Assert.Equal(3, _warnings.Count);
+        Assert.Equal(2, _warnings.Count(w => w.Contains("a.png skipped: it is not a regular file", StringComparison.Ordinal)));
+        Assert.Single(_warnings, w => w.Contains("b.png skipped: it is not a regular file", StringComparison.Ordinal));
+        camera.Start(640, 480, 30);
+        Assert.True(Latch(camera, out _));
+    }
+
+    [Fact]
     public void A_missing_path_has_no_pictures_and_no_frames()
     {
         var camera = Camera(Path.Combine(_folder, "nowhere"));

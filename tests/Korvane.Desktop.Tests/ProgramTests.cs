@@ -54,6 +54,62 @@ public sealed class ProgramTests
         }
     }
 
+    public enum EBadScript
+    {
+        Pipe,
+        LinkToAnEndlessDevice,
+        Folder,
+        OverTheCap,
+        Binary,
+    }
+
+    [Theory]
+    [InlineData(EBadScript.Pipe, "it is not a regular file")]
+    [InlineData(EBadScript.LinkToAnEndlessDevice, "it is not a regular file")]
+    [InlineData(EBadScript.Folder, "it is a folder")]
+    [InlineData(EBadScript.OverTheCap, "it is larger than 1 MB")]
+    [InlineData(EBadScript.Binary, "unknown step")]
+    public void A_script_that_is_no_script_stops_the_start_with_one_clean_line(EBadScript kind, string reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("korvane-script-").FullName;
+        try
+        {
+            var script = Path.Combine(folder, "steps.txt");
+            switch (kind)
+            {
+                case EBadScript.Pipe:
+                    Fixtures.MakePipe(script);
+                    break;
+                case EBadScript.LinkToAnEndlessDevice:
+                    File.CreateSymbolicLink(script, "/dev/zero");
+                    break;
+                case EBadScript.Folder:
+                    Directory.CreateDirectory(script);
+                    break;
+                case EBadScript.OverTheCap:
+                    File.WriteAllText(script, "wait 1\n" + new string('#', ScriptFile.MaxBytes));
+                    break;
+                case EBadScript.Binary:
+                    File.WriteAllBytes(script, [0x07, 0x1B, (byte)'[', (byte)'2', (byte)'J', 0x00, 0x0D, (byte)'x', 0x0A, 0xFF]);
+                    break;
+            }
+
+            var (exitCode, _, errors) = DesktopProcess.Run(
+                ["--camera", "none", "--data-dir", Path.Combine(folder, "data"), "--script", script],
+                new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, TimeSpan.FromSeconds(10));
+
+            Assert.Equal(2, exitCode);
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains(script, line);
+            Assert.Contains(reason, line);
+            Assert.False(line.Any(char.IsControl), line);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [SkippableFact]
     public void A_scripted_run_exits_1_naming_the_step_that_did_not_hold()
     {

@@ -107,6 +107,7 @@ public sealed class ScriptRunnerTests
     [InlineData("scroll Nowhere -1", "line 1: scroll Nowhere -1", "no active object named Nowhere")]
     [InlineData("scene Nowhere", "line 1: scene Nowhere", "no scene named Nowhere")]
     [InlineData("wait 1\n\nwait 10", "line 3: wait 10", "the window was closed")]
+    [InlineData("expect a\u0007b\u001b[2J", "line 1: expect ab[2J", "\"ab[2J\" is not on screen")]   // the terminal sees no control characters
     public void The_first_step_that_does_not_hold_is_named(string script, string step, string reason)
     {
         var host = new FakeHost { CloseAfterFrames = 3 };
@@ -116,6 +117,7 @@ public sealed class ScriptRunnerTests
         Assert.False(result.Succeeded);
         Assert.Contains(step, result.Message);
         Assert.Contains(reason, result.Message);
+        Assert.False(result.Message.Any(char.IsControl), result.Message);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Korvane.Desktop.Tests;
 
-public sealed partial class SettingsFileTests : IDisposable
+public sealed class SettingsFileTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("korvane-settings-").FullName;
 
@@ -135,7 +135,7 @@ public sealed partial class SettingsFileTests : IDisposable
         switch (kind)
         {
             case ENotAFile.Pipe:
-                MakePipe(path);
+                Fixtures.MakePipe(path);
                 break;
             case ENotAFile.LinkToAnEndlessDevice:
                 File.CreateSymbolicLink(path, "/dev/zero");
@@ -148,13 +148,8 @@ public sealed partial class SettingsFileTests : IDisposable
                 break;
         }
 
-        // Run aside: a pipe read the plain way would wait for a writer for ever. A thread of its
-        // own, not a task, so the test goes on on the thread that holds the window's GL context.
-        SettingsLoadResult? loaded = null;
-        var reader = new Thread(() => loaded = SettingsFile.Load(path)) { IsBackground = true };
-        reader.Start();
-        Assert.True(reader.Join(TimeSpan.FromSeconds(10)), "loading the settings did not end");
-        var result = loaded!;
+        // Run aside: a pipe read the plain way would wait for a writer for ever.
+        var result = Fixtures.WithinSeconds(10, () => SettingsFile.Load(path));
 
         var message = Assert.Single(result.Messages);
         Assert.Contains(path, message);
@@ -167,6 +162,41 @@ public sealed partial class SettingsFileTests : IDisposable
         }, message);
         Assert.Null(result.Settings.Window);
         Assert.Empty(result.Errors);
+    }
+
+    [SkippableFact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_settings_folder_that_cannot_be_read_is_reported_like_a_file_that_cannot()
+    {
+        Skip.If(Environment.IsPrivilegedProcess, "root reads every folder; run as a normal user to check this");
+        var locked = Path.Combine(_folder, "korvane");
+        Directory.CreateDirectory(locked);
+        var path = Path.Combine(locked, "settings.json");
+        File.WriteAllText(path, "{ \"window\": \"720x1280\" }");
+        File.SetUnixFileMode(locked, UnixFileMode.None);
+        try
+        {
+            var result = SettingsFile.Load(path);
+
+            var message = Assert.Single(result.Messages);
+            Assert.Contains(path, message);
+            Assert.Contains("cannot be read", message);
+            Assert.Null(result.Settings.Window);
+        }
+        finally
+        {
+            File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ \"\\u0007be\\nll\": 1 }")]           // an unknown key
+    [InlineData("{ \"window\": \u0007 }")]                  // the reader quotes the character it stopped at
+    public void Text_of_the_file_reaches_the_message_without_control_characters(string json)
+    {
+        var message = Assert.Single(SettingsFile.Load(Write(json)).Messages);
+
+        Assert.False(message.Any(char.IsControl), message);
     }
 
     [Fact]
@@ -195,9 +225,4 @@ public sealed partial class SettingsFileTests : IDisposable
         Assert.Equal(Path.GetFullPath(expected), options.DataDirectory);
         Assert.Contains("\"dataDir\"", options.DataDirectorySource);
     }
-
-    private static void MakePipe(string path) => Assert.Equal(0, MakeFifo(path, 0x180));
-
-    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "mkfifo", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
-    private static partial int MakeFifo(string path, uint mode);
 }

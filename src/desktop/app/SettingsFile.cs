@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Korvane.Data;
+using Zel;
 
 namespace Korvane.Desktop;
 
@@ -14,33 +15,24 @@ public static class SettingsFile
     /// <summary>The largest settings file read; a few hundred bytes is usual.</summary>
     public const int MaxBytes = 1024 * 1024;
 
+    // A key is named in a message; a huge one would flood the terminal.
+    private const int MaxNamedKey = 100;
+
     public static SettingsLoadResult Load(string path)
     {
-        if (Directory.Exists(path))
-        {
-            return Broken(path, "it is a folder");
-        }
-        if (!File.Exists(path))
+        var read = BoundedFile.Read(path, MaxBytes);
+        if (read.Status == BoundedReadStatus.Missing)
         {
             return new SettingsLoadResult(new DesktopSettings(), [], []);
         }
-        // A pipe would hold the start for ever and a device would be read without end.
-        if (FileKind.IsRegularFile(path) == false)
+        if (read.Status == BoundedReadStatus.Refused)
         {
-            return Broken(path, "it is not a regular file");
+            return Broken(path, read.Problem);
         }
-        string? text;
-        try
+        string text;
+        using (var reader = new StreamReader(new MemoryStream(read.Bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true))
         {
-            text = ReadAtMost(path, MaxBytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Broken(path, e.Message);
-        }
-        if (text is null)
-        {
-            return Broken(path, $"it is larger than {MaxBytes / (1024 * 1024)} MB");
+            text = reader.ReadToEnd();
         }
         JsonDocument document;
         try
@@ -53,7 +45,7 @@ public static class SettingsFile
         }
         catch (JsonException e)
         {
-            return Broken(path, e.Message);
+            return Broken(path, PrintableText.Clean(e.Message));
         }
         using (document)
         {
@@ -65,26 +57,8 @@ public static class SettingsFile
         }
     }
 
-    // The text of at most limit bytes; null when the file holds more.
-    private static string? ReadAtMost(string path, int limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buffer = new byte[limit + 1];
-        var length = 0;
-        for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;)
-        {
-            length += read;
-        }
-        if (length > limit)
-        {
-            return null;
-        }
-        using var reader = new StreamReader(new MemoryStream(buffer, 0, length), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
-    }
-
     private static SettingsLoadResult Broken(string path, string reason) =>
-        new(new DesktopSettings(), [$"settings file {path} cannot be read ({reason}); using the defaults"], []);
+        new(new DesktopSettings(), [$"settings file {path} cannot be read ({PrintableText.Clean(reason)}); using the defaults"], []);
 
     private static SettingsLoadResult Read(string path, JsonElement root)
     {
@@ -92,7 +66,7 @@ public static class SettingsFile
         var errors = new List<string>();
         var settings = new DesktopSettings();
         void Bad(string key, string expected) =>
-            messages.Add($"settings file {path}: \"{key}\" must be {expected}; using its default");
+            messages.Add($"settings file {path}: \"{PrintableText.Clean(key, MaxNamedKey)}\" must be {expected}; using its default");
 
         foreach (var property in root.EnumerateObject())
         {
@@ -165,7 +139,7 @@ public static class SettingsFile
                     settings = settings with { Cameras = ReadCameras(value, property.Name, Bad) };
                     break;
                 default:
-                    messages.Add($"settings file {path}: unknown key \"{property.Name}\" ignored");
+                    messages.Add($"settings file {path}: unknown key \"{PrintableText.Clean(property.Name, MaxNamedKey)}\" ignored");
                     break;
             }
         }

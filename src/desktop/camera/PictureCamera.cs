@@ -58,8 +58,8 @@ public sealed class PictureCamera : ICameraSource
     {
         try
         {
-            var candidates = File.Exists(path) ? [path] : Directory.Exists(path) ? Directory.EnumerateFiles(path).Order(StringComparer.Ordinal) : Enumerable.Empty<string>();
-            return candidates.Where(IsPictureFile).Select(Path.GetFullPath).ToArray();
+            var candidates = Directory.Exists(path) ? Directory.EnumerateFiles(path).Order(StringComparer.Ordinal) : File.Exists(path) ? [path] : Enumerable.Empty<string>();
+            return candidates.Where(HasPictureName).Where(file => PictureFiles.MayOpen(file, warn)).Where(HoldsPicture).Select(Path.GetFullPath).ToArray();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -167,12 +167,10 @@ public sealed class PictureCamera : ICameraSource
 
     private int NextIndex(int index) => (index + 1) % _files.Length;
 
-    private static bool IsPictureFile(string file)
+    private static bool HasPictureName(string file) => t_extensions.Contains(Path.GetExtension(file).ToLowerInvariant());
+
+    private static bool HoldsPicture(string file)
     {
-        if (!t_extensions.Contains(Path.GetExtension(file).ToLowerInvariant()))
-        {
-            return false;
-        }
         try
         {
             Span<byte> head = stackalloc byte[8];

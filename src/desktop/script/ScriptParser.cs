@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zel;
 
 namespace Korvane.Desktop;
 
@@ -20,6 +21,8 @@ namespace Korvane.Desktop;
 /// </summary>
 public static class ScriptParser
 {
+    private const int MaxShownLine = 200;
+
     public static IReadOnlyList<ScriptStep> Parse(string text)
     {
         var steps = new List<ScriptStep>();
@@ -41,7 +44,8 @@ public static class ScriptParser
         var space = source.IndexOf(' ');
         var verb = space < 0 ? source : source[..space];
         var rest = space < 0 ? "" : source[(space + 1)..].Trim();
-        ScriptException Error(string message) => new($"line {line}: {message}: {source}");
+        // The line is shown as far as it can be read: a binary file must not put control characters on the terminal.
+        ScriptException Error(string message) => new($"line {line}: {message}: {PrintableText.Clean(source, MaxShownLine)}");
         string Required(string what) => rest.Length > 0 ? rest : throw Error($"{verb} needs {what}");
 
         return verb switch

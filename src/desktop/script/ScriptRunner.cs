@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Korvane.Engine;
+using Zel;
 
 namespace Korvane.Desktop;
 
@@ -17,7 +18,8 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptHost ho
             var failure = RunStep(step);
             if (failure is not null)
             {
-                return new ScriptResult(false, $"step {step.Describe()} failed: {failure}");
+                // The step's line and the text it looked for come from the file.
+                return new ScriptResult(false, PrintableText.Clean($"step {step.Describe()} failed: {failure}"));
             }
         }
         if (host.LoggedErrors > 0)

@@ -264,12 +264,18 @@ public sealed class InputField : Component, IPointerHandler
         Change(head + accepted + tail);
     }
 
-    private string Filter(string value, int room)
+    /// <summary>What a standard field with <paramref name="characterLimit"/> keeps of a text set into it, so a name read from elsewhere obeys the same rule as a typed one.</summary>
+    public static string Fit(string text, int characterLimit)
+        => Filter(text, characterLimit > 0 ? characterLimit : int.MaxValue, InputContentType.Standard);
+
+    private string Filter(string value, int room) => Filter(value, room, _contentType);
+
+    private static string Filter(string value, int room, InputContentType contentType)
     {
         var builder = new StringBuilder();
         foreach (var rune in value.EnumerateRunes())
         {
-            if (Rune.IsControl(rune) || (_contentType == InputContentType.IntegerNumber && !(rune.Value is >= '0' and <= '9')))
+            if (Rune.IsControl(rune) || (contentType == InputContentType.IntegerNumber && !(rune.Value is >= '0' and <= '9')))
             {
                 continue;
             }

@@ -40,10 +40,19 @@ public sealed partial class HomeScene
     {
         // A moment that no longer reads (the device's language changed) counts as long past,
         // so the bonus stays collectable and collecting it writes a readable moment again.
-        var last = SaveDataManager.SaveData is { } saveData && SaveDataTime.TryParse(saveData.LastPresentTime, out var parsed)
+        var saveData = SaveDataManager.SaveData;
+        var now = Platform.Clock.Now;
+        var last = saveData is not null && SaveDataTime.TryParse(saveData.LastPresentTime, out var parsed)
             ? parsed
             : DateTime.MinValue;
-        var elapsed = (Platform.Clock.Now - last).TotalSeconds;
+        if (saveData is not null && last > now)
+        {
+            // A moment ahead of the clock (the clock was set back) counts as now, and is written
+            // so, or the wait would last until the clock caught up: it is never longer than the interval.
+            saveData.LastPresentTime = SaveDataTime.Format(now);
+            last = now;
+        }
+        var elapsed = (now - last).TotalSeconds;
         var wait = t_presentInterval - elapsed;
         return (int)Math.Clamp(wait, int.MinValue, int.MaxValue);
     }

@@ -185,9 +185,10 @@ public sealed partial class HomeScene : Component
         }
 
         var now = Platform.Clock.Now;
-        // A moment that no form reads (the device's language changed) counts as no time away
-        // and is written afresh, so the next check has a moment to count from.
-        if (!SaveDataTime.TryParse(saveData.LastOpenPresentTime, out var last))
+        // A moment that no form reads (the device's language changed), or one ahead of the clock
+        // (the clock was set back), counts as no time away and is written afresh, so the next
+        // check counts from now rather than never.
+        if (!SaveDataTime.TryParse(saveData.LastOpenPresentTime, out var last) || last > now)
         {
             saveData.LastOpenPresentTime = SaveDataTime.Format(now);
             return;

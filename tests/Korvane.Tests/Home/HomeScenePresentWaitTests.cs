@@ -23,13 +23,17 @@ public sealed class HomeScenePresentWaitTests
         Assert.Equal(wait, HomeScene.GetPresentWaitSec());
     }
 
-    [Fact]
-    public void A_bonus_moment_a_day_ahead_waits_a_day_and_a_minute()
+    [Theory]
+    [InlineData(1.0)]          // the clock set back a day
+    [InlineData(365.0)]        // a clock once set a year ahead
+    public void A_bonus_moment_ahead_of_the_clock_counts_as_now_so_the_bonus_is_due_within_its_interval(double daysAhead)
     {
         using var system = SystemObjects.WithMoneyAndTables();
-        system.SaveData.LastPresentTime = SaveDataTime.Format(t_collected.AddDays(1));
+        system.SaveData.LastPresentTime = SaveDataTime.Format(t_collected.AddDays(daysAhead));
         system.Game.FakeClock.Now = t_collected;
 
-        Assert.Equal(86_460, HomeScene.GetPresentWaitSec());
+        Assert.Equal((int)HomeScene.PresentInterval, HomeScene.GetPresentWaitSec());
+        system.Game.FakeClock.Now = t_collected.AddSeconds(HomeScene.PresentInterval);
+        Assert.True(HomeScene.GetPresentWaitSec() <= 0);
     }
 }

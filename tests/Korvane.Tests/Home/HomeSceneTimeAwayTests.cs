@@ -120,13 +120,15 @@ public sealed class HomeSceneTimeAwayTests
         Assert.Equal(pauseMoment, world.SaveData.LastOpenPresentTime);
     }
 
-    [Fact]
-    public void A_moment_no_form_reads_counts_as_no_time_away_and_is_written_afresh()
+    [Theory]
+    [InlineData(false)]     // no form reads it
+    [InlineData(true)]      // a year ahead of the clock
+    public void A_moment_that_cannot_count_is_no_time_away_and_is_written_afresh(bool yearAhead)
     {
         using var world = HomeWorld.Boot();
         world.SaveData.ToHomeCount = 5;
         world.SetIncome(Work1Lv);
-        world.SaveData.LastOpenPresentTime = "not a moment";
+        world.SaveData.LastOpenPresentTime = yearAhead ? SaveDataTime.Format(world.Game.FakeClock.Now.AddYears(1)) : "not a moment";
 
         var scene = world.OpenHome();
         world.Game.Step(HomeWorld.PopupSeconds);

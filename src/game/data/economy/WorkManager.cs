@@ -39,15 +39,41 @@ public static class WorkManager
     }
 
     /// <summary>The price of the job's next level: its start price at level 0, else lv² × hourly base / 60 truncated.</summary>
-    public static long GetLvupWorkMoney(WorkDef.WorkType type)
+    public static long GetLvupWorkMoney(WorkDef.WorkType type) => GetLvupWorkMoney(type, GetWorkLv(type));
+
+    /// <summary>The price of the level after <paramref name="lv"/>.</summary>
+    public static long GetLvupWorkMoney(WorkDef.WorkType type, int lv)
     {
-        var lv = GetWorkLv(type);
         if (lv == 0)
         {
             return GetStartWorkMoney(type);
         }
         // Evaluated in this order on purpose: level 11 of the first job costs 3,629, not 3,630.
         return (long)(lv * 1.5 / 90.0 * GetMoneyHour(type, lv));
+    }
+
+    /// <summary>
+    /// The highest level a job can reach: the first level whose next one costs more than the
+    /// most money there can be. A job outside the ten has no levels.
+    /// </summary>
+    public static int GetMaxWorkLv(WorkDef.WorkType type)
+    {
+        var hourly = WorkDef.GetHourlyBase(type);
+        if (hourly <= 0)
+        {
+            return 0;
+        }
+        // The price is about lv² × hourly / 60; the estimate is then walked to the exact level.
+        var lv = (int)Math.Sqrt(MoneyManager.MaxMoney * 60.0 / hourly);
+        while (lv > 1 && GetLvupWorkMoney(type, lv - 1) > MoneyManager.MaxMoney)
+        {
+            lv--;
+        }
+        while (GetLvupWorkMoney(type, lv) <= MoneyManager.MaxMoney)
+        {
+            lv++;
+        }
+        return lv;
     }
 
     public static long GetStartWorkMoney(WorkDef.WorkType type) => WorkDef.GetStartPrice(type);

@@ -23,6 +23,15 @@ public static class SaveDataJson
     public static SaveData? FromJson(string? json)
         => string.IsNullOrEmpty(json) ? null : JsonSerializer.Deserialize(json, t_context.SaveData);
 
+    /// <summary>Whether the text's top level holds at least one key of the record.</summary>
+    /// <exception cref="JsonException">The text is not JSON.</exception>
+    public static bool HasAnyKnownKey(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        return document.RootElement.ValueKind == JsonValueKind.Object
+            && document.RootElement.EnumerateObject().Any(property => t_context.SaveData.Properties.Any(p => p.Name == property.Name));
+    }
+
     /// <summary>
     /// The keys of a record's text that no field of the record takes, each with where it sits
     /// ("CharacterParams[0].Nmae"); the reader skips them, so their values are lost.

@@ -53,7 +53,11 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     internal static void Initialize(string? folder)
     {
         SavePath = string.IsNullOrEmpty(folder) ? string.Empty : folder + SaveFileStem + SavePathExtension;
-        Instance?.Load();
+        if (Instance is { } manager)
+        {
+            manager.Load();
+            manager.UpdateSaveData();
+        }
     }
 
     /// <summary>Writes the current record to the file; nothing without the manager.</summary>
@@ -78,6 +82,14 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         return text.ToString();
     }
 
+    /// <summary>
+    /// Runs once after every load: the place to bring a record written by an older version of the
+    /// game up to date. Every record so far has the same shape, so there is nothing to change yet.
+    /// </summary>
+    public void UpdateSaveData()
+    {
+    }
+
     protected override void Update()
     {
         if (_currentSaveData is not null)
@@ -97,7 +109,7 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
             return;
         }
         _file = new SaveFile(new SaveFileStore(SavePath), new SaveFileCodec(EncryptKey));
-        _currentSaveData = _file.Load(Platform.Clock.Now);
+        _currentSaveData = _file.Load(Platform.Clock.Now, SaveDataTables.FromContext());
     }
 
     private bool ExecSave()

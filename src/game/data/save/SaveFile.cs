@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Korvane.Engine;
+using Zel;
 
 namespace Korvane.Data;
 
@@ -11,20 +12,37 @@ namespace Korvane.Data;
 /// </summary>
 public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
 {
-    /// <summary>The stored record, or a new one when there is none or it cannot be read; never throws.</summary>
-    public SaveData Load(DateTime now)
+    // The reader's message can quote the garbled text it choked on.
+    private const int MaxShownReason = 300;
+
+    /// <summary>
+    /// The stored record, or a new one when there is none or it cannot be read; never throws.
+    /// A record that had to be mended is kept as read beside the save, so the next save does not
+    /// overwrite the evidence. Without <paramref name="tables"/> no id is checked.
+    /// </summary>
+    public SaveData Load(DateTime now, SaveDataTables? tables = null)
     {
-        if (!store.Exists)
+        var read = store.Read();
+        if (read.Status == BoundedReadStatus.Missing)
         {
             return new SaveData();
         }
-        if (TryRead(out var data, out var error))
+        if (read.Status == BoundedReadStatus.Refused)
         {
-            SaveDataRepair.Repair(data);
-            return data;
+            MoveAside(now, read.Problem);
+            return new SaveData();
         }
-        MoveAside(now, error);
-        return new SaveData();
+        if (!TryRead(read.Bytes, out var data, out var unknownKeys, out var error))
+        {
+            MoveAside(now, error);
+            return new SaveData();
+        }
+        var repairs = SaveDataValidator.Check(data, tables ?? SaveDataTables.None, now);
+        if (repairs + unknownKeys > 0)
+        {
+            KeepCopy(now, read.Bytes);
+        }
+        return data;
     }
 
     /// <summary>Writes the record under a new vector text; false (with an error in the log) when that fails.</summary>
@@ -43,24 +61,10 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         }
     }
 
-    private bool TryRead([NotNullWhen(true)] out SaveData? data, out string error)
+    private bool TryRead(byte[] bytes, [NotNullWhen(true)] out SaveData? data, out int unknownKeys, out string error)
     {
         data = null;
-        if (store.IsFolder)
-        {
-            error = "it is a folder";
-            return false;
-        }
-        byte[] bytes;
-        try
-        {
-            bytes = store.Read();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = "it cannot be read: " + e.Message;
-            return false;
-        }
+        unknownKeys = 0;
         if (!codec.TryDecode(bytes, out var json, out error))
         {
             return false;
@@ -68,10 +72,17 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         try
         {
             data = SaveDataJson.FromJson(json);
+            if (data is not null && !SaveDataJson.HasAnyKnownKey(json))
+            {
+                // "{}" would otherwise pass for a new game and be saved over.
+                error = "its text holds none of the save's keys";
+                data = null;
+                return false;
+            }
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            error = "its text is not a save record: " + e.Message;
+            error = "its text is not a save record: " + PrintableText.Clean(e.Message, MaxShownReason);
             return false;
         }
         if (data is null)
@@ -79,23 +90,36 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
             error = "its text holds no record";
             return false;
         }
-        WarnOfUnknownKeys(json);
+        unknownKeys = WarnOfUnknownKeys(json);
         return true;
     }
 
     // A damaged first block of the cipher text shows up as a misspelt key, whose field would
     // otherwise fall back to its default without a word.
-    private static void WarnOfUnknownKeys(string json)
+    private static int WarnOfUnknownKeys(string json)
     {
         const int MaxNamed = 10;
         var unknown = SaveDataJson.UnknownKeys(json);
         if (unknown.Count == 0)
         {
-            return;
+            return 0;
         }
         var named = string.Join(", ", unknown.Take(MaxNamed).Select(key => JsonEncodedText.Encode(key, JavaScriptEncoder.UnsafeRelaxedJsonEscaping).ToString()));
         var more = unknown.Count > MaxNamed ? $" and {unknown.Count - MaxNamed} more" : "";
-        Log.Warning($"savedata file holds keys the game does not know ({named}{more}); they are ignored");
+        Log.Warning($"savedata file holds keys the game does not know ({PrintableText.Clean(named)}{more}); they are ignored");
+        return unknown.Count;
+    }
+
+    private void KeepCopy(DateTime now, byte[] bytes)
+    {
+        try
+        {
+            Log.Warning($"savedata file was mended; the file as read is kept as {store.KeepCopy(now, bytes)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"savedata file was mended, but the file as read could not be kept ({e.Message})");
+        }
     }
 
     private void MoveAside(DateTime now, string error)

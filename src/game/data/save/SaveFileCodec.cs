@@ -64,7 +64,13 @@ public sealed class SaveFileCodec
             var cipher = Convert.FromBase64String(Encoding.UTF8.GetString(base64Bytes));
             plain = Decrypt(cipher, vector);
         }
-        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
+        catch (CryptographicException e)
+        {
+            // Bad padding is how another key nearly always shows.
+            error = "the ciphertext cannot be deciphered; the save may have been written with another key, or be damaged: " + e.Message;
+            return false;
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException)
         {
             error = "the ciphertext cannot be deciphered: " + e.Message;
             return false;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zel;
 
 namespace Korvane.Data;
 
@@ -8,6 +9,9 @@ namespace Korvane.Data;
 /// </summary>
 public sealed class SaveFileStore
 {
+    /// <summary>The largest save read: a save with every item owned and years of share codes stays far below it.</summary>
+    public const int MaxBytes = 4 * 1024 * 1024;
+
     private readonly Action<string, string> _replace;
 
     /// <param name="path">The save file.</param>
@@ -23,12 +27,13 @@ public sealed class SaveFileStore
 
     public string TemporaryPath => Path + ".tmp";
 
-    /// <summary>Whether anything is at the path: a file, or a folder in the way of one.</summary>
-    public bool Exists => File.Exists(Path) || Directory.Exists(Path);
-
     public bool IsFolder => Directory.Exists(Path);
 
-    public byte[] Read() => File.ReadAllBytes(Path);
+    /// <summary>
+    /// The file's bytes when it is a regular file of at most <see cref="MaxBytes"/>; a pipe, a
+    /// device, a folder or a larger file is refused with the reason, unread.
+    /// </summary>
+    public BoundedRead Read() => BoundedFile.Read(Path, MaxBytes);
 
     public void Write(ReadOnlySpan<byte> bytes)
     {
@@ -45,15 +50,21 @@ public sealed class SaveFileStore
         _replace(TemporaryPath, Path);
     }
 
+    /// <summary>Keeps the bytes of a save that had to be mended beside it, under a name with the moment, and returns that name.</summary>
+    public string KeepCopy(DateTime now, ReadOnlySpan<byte> bytes)
+    {
+        var target = FreeName(".repaired-", now);
+        using (var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+        }
+        return target;
+    }
+
     /// <summary>Moves an unreadable save (or a folder in its place) aside under a name with the moment, and returns that name.</summary>
     public string MoveAside(DateTime now)
     {
-        var stem = Path + ".broken-" + now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var target = stem;
-        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
-        {
-            target = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-        }
+        var target = FreeName(".broken-", now);
         if (IsFolder)
         {
             Directory.Move(Path, target);
@@ -61,6 +72,17 @@ public sealed class SaveFileStore
         else
         {
             File.Move(Path, target);
+        }
+        return target;
+    }
+
+    private string FreeName(string infix, DateTime now)
+    {
+        var stem = Path + infix + now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var target = stem;
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
+        {
+            target = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
         return target;
     }

@@ -105,46 +105,20 @@ public sealed partial class GachaScene : Component
         if (reply.IsSuccess && ServerTimeParser.TryParse(reply.Text, out _))
         {
             text = reply.Text;
-            Log.Info("RoutineGetServerTime OK -> " + Printable(text));
+            Log.Info("RoutineGetServerTime OK -> " + PrintableText.Clean(text, MaxLoggedReply));
         }
         else if (reply.IsSuccess)
         {
             // Any page at the address answers 200; a reply that is no date is a failed request.
-            Log.Warning("RoutineGetServerTime ERROR -> the reply was not a date: " + Printable(reply.Text));
+            Log.Warning("RoutineGetServerTime ERROR -> the reply was not a date: " + PrintableText.Clean(reply.Text, MaxLoggedReply));
         }
         else
         {
-            Log.Warning("RoutineGetServerTime ERROR -> " + reply.Text);
+            Log.Warning("RoutineGetServerTime ERROR -> " + PrintableText.Clean(reply.Text));
         }
 
         onComplete?.Invoke(text);
     }
-
-    // The reply's printable characters, at most MaxLoggedReply of them: a binary page must not
-    // put control characters into the log.
-    private static string Printable(string text)
-    {
-        var printable = new System.Text.StringBuilder(Math.Min(text.Length, MaxLoggedReply));
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (printable.Length + rune.Utf16SequenceLength > MaxLoggedReply)
-            {
-                break;
-            }
-            if (IsPrintable(rune))
-            {
-                printable.Append(rune.ToString());
-            }
-        }
-        return printable.ToString();
-    }
-
-    private static bool IsPrintable(System.Text.Rune rune)
-        => rune != System.Text.Rune.ReplacementChar && System.Text.Rune.GetUnicodeCategory(rune) is not (
-            System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.Format
-            or System.Globalization.UnicodeCategory.Surrogate or System.Globalization.UnicodeCategory.PrivateUse
-            or System.Globalization.UnicodeCategory.OtherNotAssigned or System.Globalization.UnicodeCategory.LineSeparator
-            or System.Globalization.UnicodeCategory.ParagraphSeparator);
 
     private void SetConnectServerMark(bool isShown) => View?.ConnectServerObject?.SetActive(isShown);
 

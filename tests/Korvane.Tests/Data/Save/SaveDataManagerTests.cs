@@ -105,6 +105,25 @@ public sealed class SaveDataManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_loaded_record_is_checked_against_the_games_own_tables()
+    {
+        var played = new SaveData();
+        var known = WeaponContext.Load().Params.Last().Id;
+        played.WeaponParams.Add(new SaveData.WeaponParam { WeapomType = known, Lv = 2 });
+        played.WeaponParams.Add(new SaveData.WeaponParam { WeapomType = 9999, Lv = 2 });
+        File.WriteAllBytes(SavePath, new SaveFileCodec(Key).Encode(SaveDataJson.ToJson(played), "0123456789abcdef"));
+        using var loop = NewLoop();
+        var system = new GameObject("GameSystem");
+        system.AddComponent<ContextManager>();
+        system.AddComponent<SaveDataManager>();
+        loop.Tick(1f / 60f, new InputSnapshot());
+
+        SaveDataManager.Initialize(_folder);
+
+        Assert.Equal([0, known, 0], SaveDataManager.SaveData!.WeaponParams.Select(w => w.WeapomType));
+    }
+
+    [Fact]
     public void Play_time_grows_by_the_game_time_of_each_frame()
     {
         using var loop = StartRun();

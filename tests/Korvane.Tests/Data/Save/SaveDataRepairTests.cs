@@ -16,7 +16,7 @@ public sealed class SaveDataRepairTests
         using var capture = Log.Capture();
         var data = SaveDataJson.FromJson(json)!;
 
-        SaveDataRepair.Repair(data);
+        SaveDataRepair.Repair(data, new SaveDataRepairLog());
 
         Assert.Equal("むらびと", Assert.Single(data.CharacterParams).Name);
         Assert.Equal(0, data.CharacterIndex);
@@ -43,7 +43,7 @@ public sealed class SaveDataRepairTests
         var before = SaveDataJson.ToJson(data);
         using var capture = Log.Capture();
 
-        SaveDataRepair.Repair(data);
+        SaveDataRepair.Repair(data, new SaveDataRepairLog());
 
         Assert.Equal(before, SaveDataJson.ToJson(data));
         Assert.Empty(capture.Entries);

@@ -17,7 +17,7 @@ public sealed class SaveFileStoreTests : IDisposable
         store.Write(new byte[] { 1, 2, 3, 4, 5, 6 });
         store.Write(new byte[] { 9, 8 });
 
-        Assert.Equal(new byte[] { 9, 8 }, store.Read());
+        Assert.Equal(new byte[] { 9, 8 }, store.Read().Bytes);
         Assert.False(File.Exists(store.TemporaryPath));
     }
 
@@ -28,7 +28,7 @@ public sealed class SaveFileStoreTests : IDisposable
         var failing = new SaveFileStore(SavePath, (_, _) => throw new IOException("disk full"));
 
         Assert.Throws<IOException>(() => failing.Write(new byte[] { 7, 7, 7, 7 }));
-        Assert.Equal(new byte[] { 1, 2, 3 }, new SaveFileStore(SavePath).Read());
+        Assert.Equal(new byte[] { 1, 2, 3 }, new SaveFileStore(SavePath).Read().Bytes);
     }
 
     [Fact]
@@ -45,6 +45,6 @@ public sealed class SaveFileStoreTests : IDisposable
         Assert.NotEqual(first, second);
         Assert.Equal(new byte[] { 1 }, File.ReadAllBytes(first));
         Assert.Equal(new byte[] { 2 }, File.ReadAllBytes(second));
-        Assert.False(store.Exists);
+        Assert.False(File.Exists(SavePath));
     }
 }

@@ -105,6 +105,102 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains(capture.Warnings, w => w.Message.Contains(aside, StringComparison.Ordinal));
     }
 
+    public enum ENotASave
+    {
+        Pipe,
+        LinkToAnEndlessDevice,
+        OverTheCap,
+        EmptyRecord,
+        NoKnownKey,
+    }
+
+    [Theory]
+    [InlineData(ENotASave.Pipe, "it is not a regular file")]
+    [InlineData(ENotASave.LinkToAnEndlessDevice, "it is not a regular file")]
+    [InlineData(ENotASave.OverTheCap, "it is larger than 4 MB")]
+    [InlineData(ENotASave.EmptyRecord, "none of the save's keys")]
+    [InlineData(ENotASave.NoKnownKey, "none of the save's keys")]
+    public void What_is_no_save_is_moved_aside_unread_and_a_new_game_saves_again(ENotASave kind, string reason)
+    {
+        var codec = new SaveFileCodec(Key);
+        switch (kind)
+        {
+            case ENotASave.Pipe:
+                Fixtures.MakePipe(SavePath);
+                break;
+            case ENotASave.LinkToAnEndlessDevice:
+                File.CreateSymbolicLink(SavePath, "/dev/zero");
+                break;
+            case ENotASave.OverTheCap:
+                var good = codec.Encode(SaveDataJson.ToJson(SaveFixtures.Played()), "0123456789abcdef");
+                File.WriteAllBytes(SavePath, good.Concat(new byte[SaveFileStore.MaxBytes]).ToArray());
+                break;
+            case ENotASave.EmptyRecord:
+                File.WriteAllBytes(SavePath, codec.Encode("{}", "0123456789abcdef"));
+                break;
+            case ENotASave.NoKnownKey:
+                File.WriteAllBytes(SavePath, codec.Encode("""{"Mony":{"value":5},"IsDnableSE":false}""", "0123456789abcdef"));
+                break;
+        }
+        using var capture = Log.Capture();
+
+        var data = Fixtures.WithinSeconds(10, () => Open().Load(t_now));
+
+        Assert.Equal(100.0, data.Money.Value);
+        var aside = SavePath + ".broken-20270102030405";
+        Assert.True(File.Exists(aside) || new FileInfo(aside).LinkTarget is not null, "nothing was moved aside");
+        var warning = Assert.Single(capture.Warnings);
+        Assert.Contains(reason, warning.Message);
+        Assert.Contains(aside, warning.Message);
+        Assert.True(Open().Save(data, "aaaaaaaaaaaaaaaa"));
+        SaveFixtures.AssertEqual(data, Open().Load(t_now));
+    }
+
+    [Fact]
+    public void A_save_with_another_key_says_the_key_may_differ()
+    {
+        File.WriteAllBytes(SavePath, new SaveFileCodec("anotherkeyanotherkeyanotherkey12").Encode(SaveDataJson.ToJson(SaveFixtures.Played()), "0123456789abcdef"));
+        using var capture = Log.Capture();
+
+        Open().Load(t_now);
+
+        Assert.Contains("may have been written with another key", Assert.Single(capture.Warnings).Message);
+    }
+
+    [Fact]
+    public void Garbled_text_in_the_reason_reaches_the_log_without_control_characters()
+    {
+        File.WriteAllBytes(SavePath, new SaveFileCodec(Key).Encode("{\"Money\"\u0007\n:1}", "0123456789abcdef"));
+        using var capture = Log.Capture();
+
+        Open().Load(t_now);
+
+        var warning = Assert.Single(capture.Warnings);
+        Assert.Contains("not a save record", warning.Message);
+        Assert.False(warning.Message.Any(char.IsControl), warning.Message);
+    }
+
+    [Fact]
+    public void An_out_of_range_record_is_mended_with_its_tables_and_the_file_as_read_is_kept()
+    {
+        var played = SaveFixtures.Played();
+        played.WeaponParams[1].WeapomType = 9999;
+        played.GetCurrentCharacterParam()!.Lv = -3;
+        var bytes = new SaveFileCodec(Key).Encode(SaveDataJson.ToJson(played), "0123456789abcdef");
+        File.WriteAllBytes(SavePath, bytes);
+        var tables = new SaveDataTables(null, new HashSet<int> { 0, 1, 2 }, null, null);
+        using var capture = Log.Capture();
+
+        var data = Open().Load(t_now, tables);
+
+        Assert.Equal(0, data.WeaponParams[1].WeapomType);
+        Assert.Equal(1, data.GetCurrentCharacterParam()!.Lv);
+        Assert.Equal(bytes, File.ReadAllBytes(SavePath + ".repaired-20270102030405"));
+        Assert.Equal(bytes, File.ReadAllBytes(SavePath));
+        Assert.Contains(capture.Warnings, w => w.Message.Contains("WeaponParams[1].WeapomType 9999", StringComparison.Ordinal));
+        Assert.Contains(capture.Warnings, w => w.Message.Contains("CharacterParams[0].Lv was -3; 1 is used", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_readable_record_that_lost_its_character_is_mended_and_kept()
     {
@@ -177,9 +273,10 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(data.IsEnableSE);
         Assert.Equal(777.0, data.Money.Value);
         Assert.Equal("A", Assert.Single(data.CharacterParams).Name);
-        var warning = Assert.Single(capture.Warnings);
-        Assert.Contains("(Mony, CharacterParams[0].Nmae, Extra)", warning.Message);
+        Assert.Contains(capture.Warnings, w => w.Message.Contains("(Mony, CharacterParams[0].Nmae, Extra)", StringComparison.Ordinal));
         Assert.True(File.Exists(SavePath));
+        // The next save would drop the unknown keys; the file as it was is kept for whoever looks.
+        Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(SavePath + ".repaired-20270102030405"));
     }
 
     [Fact]
