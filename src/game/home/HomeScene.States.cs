@@ -57,6 +57,12 @@ public sealed partial class HomeScene
             if (_saveTimer > SaveInterval)
             {
                 _saveTimer = 0f;
+                // The moment the game was last known running: after a crash, time away counts from here.
+                if (SaveDataManager.SaveData is { } saveData)
+                {
+                    saveData.LastOpenPresentTime = SaveDataTime.Format(Platform.Clock.Now);
+                }
+
                 SaveDataManager.Save();
             }
 

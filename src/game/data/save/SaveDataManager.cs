@@ -20,8 +20,13 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
 
     private static string t_encryptKey = SaveKeySetting.FromEnvironment();
 
+    // The ending of a run waits this long for the last save; a disk that hangs longer must not keep the game from quitting.
+    private static readonly TimeSpan t_writeWait = TimeSpan.FromSeconds(10);
+
     private SaveData? _currentSaveData;
     private SaveFile? _file;
+    private SaveFileWriter? _writer;
+    private SaveWriteFailure? _reportedFailure;
 
     /// <summary>
     /// The cipher key: 32 characters whose UTF-8 bytes are the AES-256 key. Set by the host from
@@ -56,8 +61,26 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         Instance?.Load();
     }
 
-    /// <summary>Writes the current record to the file; nothing without the manager.</summary>
+    /// <summary>
+    /// Takes the current record as it stands and hands it to the background writer; nothing
+    /// without the manager. The file holds it once <see cref="WaitForWrites"/> returns.
+    /// </summary>
     public static void Save() => Instance?.ExecSave();
+
+    /// <summary>Waits until every save asked for so far is on disk or has failed; false when the wait ran out.</summary>
+    public static bool WaitForWrites()
+    {
+        if (Instance is not { } manager)
+        {
+            return true;
+        }
+        var finished = manager._writer?.WaitUntilIdle(t_writeWait) ?? true;
+        manager.ReportWriteOutcome();
+        return finished;
+    }
+
+    /// <summary>Why the last save could not be written, or none while saving works.</summary>
+    public static SaveWriteFailure? WriteFailure => Instance?._reportedFailure;
 
     /// <summary>Replaces the current record with a new one; the file waits for the next save.</summary>
     public static void DeleteSaveData()
@@ -84,10 +107,45 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         {
             _currentSaveData.TotalPlayTime += Time.DeltaTime;
         }
+        ReportWriteOutcome();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CloseWriter();
+    }
+
+    // A failing disk fails every save; the player and the log hear of it once, and again only when it changes.
+    private void ReportWriteOutcome()
+    {
+        var failure = _writer?.Failure;
+        if (failure == _reportedFailure)
+        {
+            return;
+        }
+        if (failure is not null)
+        {
+            Log.Error("savedata file write failed. " + failure.Detail);
+        }
+        else
+        {
+            Log.Info("savedata file written again");
+        }
+        _reportedFailure = failure;
+    }
+
+    private void CloseWriter()
+    {
+        _writer?.Close(t_writeWait);
+        _writer = null;
     }
 
     private void Load()
     {
+        // A save still on its way belongs to the file being left; what is read must follow it.
+        CloseWriter();
+        _reportedFailure = null;
         if (SavePath.Length == 0)
         {
             // Without a private folder there is nowhere safe to keep the save; the game runs unsaved.
@@ -96,7 +154,10 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
             _currentSaveData = new SaveData();
             return;
         }
-        _file = new SaveFile(new SaveFileStore(SavePath), new SaveFileCodec(EncryptKey));
+        var store = new SaveFileStore(SavePath);
+        var codec = new SaveFileCodec(EncryptKey);
+        _file = new SaveFile(store, codec);
+        _writer = new SaveFileWriter(store, codec);
         _currentSaveData = _file.Load(Platform.Clock.Now);
     }
 
@@ -107,11 +168,12 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
             Log.Error("[" + nameof(SaveDataManager) + "]_currentSaveData is null");
             return false;
         }
-        if (_file is null)
+        if (_writer is null)
         {
             Log.Error("savedata file write failed.");
             return false;
         }
-        return _file.Save(_currentSaveData, CreatePassword(EncryptPasswordCount));
+        _writer.Submit(new SaveSnapshot(SaveDataJson.ToJson(_currentSaveData), CreatePassword(EncryptPasswordCount)));
+        return true;
     }
 }

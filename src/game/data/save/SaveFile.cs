@@ -6,8 +6,8 @@ using Korvane.Engine;
 namespace Korvane.Data;
 
 /// <summary>
-/// Reads and writes the one save: a file that cannot be read is moved aside before a new record
-/// starts, so the next save never overwrites a player's progress.
+/// Reads the one save: a file that cannot be read is moved aside before a new record starts, so
+/// the next save never overwrites a player's progress. Saves are written by <see cref="SaveFileWriter"/>.
 /// </summary>
 public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
 {
@@ -25,22 +25,6 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         }
         MoveAside(now, error);
         return new SaveData();
-    }
-
-    /// <summary>Writes the record under a new vector text; false (with an error in the log) when that fails.</summary>
-    public bool Save(SaveData data, string vectorText)
-    {
-        try
-        {
-            store.Write(codec.Encode(SaveDataJson.ToJson(data), vectorText));
-            return true;
-        }
-        catch (Exception e)
-        {
-            // Whatever failed, the record stays in memory and the next save tries again.
-            Log.Error("savedata file write failed. " + e.Message);
-            return false;
-        }
     }
 
     private bool TryRead([NotNullWhen(true)] out SaveData? data, out string error)
