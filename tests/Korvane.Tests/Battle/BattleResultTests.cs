@@ -242,5 +242,8 @@ public sealed class BattleResultTests : IDisposable
     private SaveData.QuestParam? SavedRecord() => SavedFile().QuestParams.Find(param => param.QuestID == Quest);
 
     private static SaveData SavedFile()
-        => new SaveFile(new SaveFileStore(SaveDataManager.SavePath), new SaveFileCodec(SaveDataManager.EncryptKey)).Load(Platform.Clock.Now);
+    {
+        SaveDataManager.WaitForWrites();
+        return new SaveFile(new SaveFileStore(SaveDataManager.SavePath), new SaveFileCodec(SaveDataManager.EncryptKey)).Load(Platform.Clock.Now);
+    }
 }
