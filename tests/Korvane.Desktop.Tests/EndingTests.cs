@@ -10,7 +10,7 @@ namespace Korvane.Desktop.Tests;
 public sealed class EndingTests : IDisposable
 {
     private const string Key = "endingkey0endingkey1endingkey2en";
-    private const string ToScan = "wait 8s\nscene Scan\n";
+    private const string ToScan = "wait 10s\nscene Scan\n";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("korvane-ending-").FullName;
 
@@ -46,26 +46,48 @@ public sealed class EndingTests : IDisposable
     }
 
     // The autosave stops once the run has left Home; the play time saved last is then the Home's.
-    private double WaitUntilSavesStop()
+    // A busy machine runs fewer frames a second, so "stopped" is judged by the gaps seen between
+    // saves, and the second item is how long, in wall time, a second of game time took there.
+    private (double PlayTime, TimeSpan GameSecond) WaitUntilSavesStop()
     {
         var stopwatch = Stopwatch.StartNew();
         double? last = null;
         var since = stopwatch.Elapsed;
-        while (stopwatch.Elapsed < TimeSpan.FromSeconds(90))
+        var gap = TimeSpan.FromSeconds(1);
+        while (stopwatch.Elapsed < TimeSpan.FromSeconds(120))
         {
             Thread.Sleep(100);
             var now = SavedPlayTime();
             if (now != last)
             {
+                if (last is not null)
+                {
+                    gap = stopwatch.Elapsed - since;
+                }
                 last = now;
                 since = stopwatch.Elapsed;
             }
-            else if (last is { } stable && stopwatch.Elapsed - since > TimeSpan.FromSeconds(2.5))
+            else if (last is { } stable && stopwatch.Elapsed - since > TimeSpan.FromSeconds(2.5) + (3 * gap))
             {
-                return stable;
+                return (stable, gap);
             }
         }
         throw new TimeoutException("the game never left Home after saving there");
+    }
+
+    private bool SavesAgainWithin(TimeSpan timeout)
+    {
+        var before = SavedPlayTime();
+        var stopwatch = Stopwatch.StartNew();
+        while (stopwatch.Elapsed < timeout)
+        {
+            Thread.Sleep(100);
+            if (SavedPlayTime() > before)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static void Send(int processId, string signal)
@@ -83,10 +105,10 @@ public sealed class EndingTests : IDisposable
         Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
         var beforeSignal = 0.0;
 
-        var (exitCode, output, _) = DesktopProcess.Run(Args(Script(ToScan + "wait 120s\n")), Environment, TimeSpan.FromSeconds(150), processId =>
+        var (exitCode, output, _) = DesktopProcess.Run(Args(Script(ToScan + "wait 120s\n")), Environment, TimeSpan.FromSeconds(240), processId =>
         {
-            beforeSignal = WaitUntilSavesStop();
-            Thread.Sleep(1000);
+            (beforeSignal, var gameSecond) = WaitUntilSavesStop();
+            Thread.Sleep(2 * gameSecond);
             Send(processId, signal);
         });
 
@@ -101,8 +123,8 @@ public sealed class EndingTests : IDisposable
         Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
         var inHome = 0.0;
 
-        var (exitCode, output, _) = DesktopProcess.Run(Args(Script(ToScan + "wait 6s\nexpect 存在しない文字\n")), Environment, TimeSpan.FromSeconds(150),
-            _ => inHome = WaitUntilSavesStop());
+        var (exitCode, output, _) = DesktopProcess.Run(Args(Script(ToScan + "wait 8s\nexpect 存在しない文字\n")), Environment, TimeSpan.FromSeconds(240),
+            _ => inHome = WaitUntilSavesStop().PlayTime);
 
         Assert.Equal(1, exitCode);
         Assert.Contains("expect 存在しない文字 failed", output);
@@ -116,7 +138,7 @@ public sealed class EndingTests : IDisposable
         (int ExitCode, string Output, string Errors) second = (-1, "", "");
         var savedAgain = false;
 
-        var (exitCode, output, _) = DesktopProcess.Run(Args(Script("wait 120s\n")), Environment, TimeSpan.FromSeconds(150), processId =>
+        var (exitCode, output, _) = DesktopProcess.Run(Args(Script("wait 120s\n")), Environment, TimeSpan.FromSeconds(240), processId =>
         {
             var stopwatch = Stopwatch.StartNew();
             while (SavedPlayTime() is null && stopwatch.Elapsed < TimeSpan.FromSeconds(90))
@@ -124,9 +146,7 @@ public sealed class EndingTests : IDisposable
                 Thread.Sleep(100);
             }
             second = DesktopProcess.Run(["--camera", "none", "--data-dir", DataFolder], Environment, TimeSpan.FromSeconds(60));
-            var before = SavedPlayTime();
-            Thread.Sleep(2500);
-            savedAgain = SavedPlayTime() > before;
+            savedAgain = SavesAgainWithin(TimeSpan.FromSeconds(30));
             Send(processId, "TERM");
         });
 

@@ -24,7 +24,6 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     private static readonly TimeSpan t_writeWait = TimeSpan.FromSeconds(10);
 
     private SaveData? _currentSaveData;
-    private SaveFile? _file;
     private SaveFileWriter? _writer;
     private SaveWriteFailure? _reportedFailure;
 
@@ -150,15 +149,13 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         {
             // Without a private folder there is nowhere safe to keep the save; the game runs unsaved.
             Log.Error("savedata folder is unknown; the game is not saved");
-            _file = null;
             _currentSaveData = new SaveData();
             return;
         }
         var store = new SaveFileStore(SavePath);
         var codec = new SaveFileCodec(EncryptKey);
-        _file = new SaveFile(store, codec);
         _writer = new SaveFileWriter(store, codec);
-        _currentSaveData = _file.Load(Platform.Clock.Now);
+        _currentSaveData = new SaveFile(store, codec).Load(Platform.Clock.Now);
     }
 
     private bool ExecSave()
