@@ -7,7 +7,8 @@ namespace Korvane.Data;
 
 /// <summary>
 /// Owns the one <see cref="Data.SaveData"/> of the run and keeps it in the encrypted file svf.sv
-/// of the internal files folder. The file is written only by <see cref="Save"/>.
+/// of the internal files folder. The file is written only for <see cref="Save"/>, by a
+/// background <see cref="SaveFileWriter"/>, so a save never stalls a frame.
 /// </summary>
 public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
 {
