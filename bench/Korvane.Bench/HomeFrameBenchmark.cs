@@ -12,7 +12,10 @@ namespace Korvane.Bench;
 /// <summary>
 /// One headless frame (updates, UI and draw list) of Home after a real start-up, with every panel
 /// and list shown, jobs paying so the money changes every frame and the bonus counting down;
-/// beside it, the frame of an empty scene with one canvas as the reference.
+/// beside it, the frame of an empty scene with one canvas as the reference. The autosave case is
+/// a Home frame just longer than the save interval, so the autosave falls in every such frame:
+/// only its main-thread share (the record's JSON text) is measured, the disk work runs on the
+/// writer's thread.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -32,7 +35,9 @@ public class HomeFrameBenchmark
         _game.Step(10);
     }
 
-    [GlobalSetup(Target = nameof(HomeFrame))]
+    private static readonly float t_autosaveFrame = HomeScene.SaveInterval + (1f / 60f);
+
+    [GlobalSetup(Targets = [nameof(HomeFrame), nameof(HomeFrameWithAutosave)])]
     public void SetupHome()
     {
         _dataFolder = Directory.CreateTempSubdirectory("korvane-bench-").FullName;
@@ -73,9 +78,13 @@ public class HomeFrameBenchmark
     [Benchmark]
     public void HomeFrame() => _game!.Step();
 
+    [Benchmark]
+    public void HomeFrameWithAutosave() => _game!.Loop.Tick(t_autosaveFrame, new InputSnapshot());
+
     [GlobalCleanup]
     public void Cleanup()
     {
+        SaveDataManager.WaitForWrites();
         _game?.Dispose();
         if (_dataFolder.Length > 0)
         {

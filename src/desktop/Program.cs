@@ -48,6 +48,12 @@ public static class Program
             }
             return ExitUsage;
         }
+        using var folderLock = DataFolderLock.TryTake(options.DataDirectory, out var lockProblem);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"korvane: {lockProblem}");
+            return ExitUsage;
+        }
         IReadOnlyList<ScriptStep>? script = null;
         if (options.ScriptPath is { } scriptPath)
         {
@@ -90,6 +96,13 @@ public static class Program
                 return ExitOk;
             }
             var result = new ScriptRunner(script, app).Run();
+            // A script that stops early ends as the close button does, so what it won is kept.
+            app.Close();
+            if (app.StoppedBy is { } signal)
+            {
+                Console.WriteLine($"script stopped by {signal}");
+                return ExitOk;
+            }
             Console.WriteLine(result.Succeeded ? $"script: {result.Message}" : $"script failed: {result.Message}");
             return result.Succeeded ? ExitOk : ExitFailed;
         }

@@ -30,5 +30,6 @@ internal static class AppManagers
         SaveDataManager.Initialize(Platform.Paths.InternalFilesPath);
         SaveDataManager.SaveData!.SetupSoundSetting();
         PopupLayout.CreateManager();
+        SaveFailureNoticeLayout.Create();
     }
 }

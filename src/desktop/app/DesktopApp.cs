@@ -3,7 +3,7 @@ using Korvane.Desktop.Services;
 using Korvane.Engine;
 using Korvane.Engine.Media;
 using Korvane.Engine.UI;
-using Korvane.Scan;
+using Korvane.Shell;
 using Zel;
 using Raylib_cs;
 
@@ -11,9 +11,10 @@ namespace Korvane.Desktop;
 
 /// <summary>
 /// The window and its frame loop: input → game frame → draw list → screenshots → swap.
-/// Minimising, losing focus and the close button are the app's pause; after a close the pause
-/// has run before the program quits. A scripted run drives the same frames through
-/// <see cref="IScriptHost"/>, with a fixed time step.
+/// Minimising and losing focus are the app's pause. Every way out (the close button, the game's
+/// quit, a stop signal, the end of a script) runs one ending: the pause, the scene's save, and a
+/// wait for the writer. A scripted run drives the same frames through <see cref="IScriptHost"/>,
+/// with a fixed time step.
 /// </summary>
 public sealed class DesktopApp : IScriptHost, IDisposable
 {
@@ -25,6 +26,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     private readonly bool _scripted;
     private readonly InputBridge _input = new();
     private readonly DesktopLifetime _lifetime = new();
+    private readonly ExitSignals _signals = new();
     private readonly List<(string Path, Action<bool> Done)> _captures = [];
     private DrawRateMeter? _drawRate;
     private FontBook? _fonts;
@@ -50,6 +52,9 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     public bool? ScreenshotWritten { get; private set; }
 
     public int LoggedErrors => _log.Errors;
+
+    /// <summary>The stop signal that ended the run, or none.</summary>
+    public string? StoppedBy { get; private set; }
 
     public void Open()
     {
@@ -120,6 +125,13 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         {
             return;
         }
+        if (_signals.Received is { } signal)
+        {
+            StoppedBy = signal;
+            Log.Info($"{signal} received: saving and quitting");
+            Close();
+            return;
+        }
         if (Raylib.WindowShouldClose())
         {
             Close();
@@ -144,7 +156,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         _drawRate?.Drew(Scenes.ActiveSceneName);
         if (_lifetime.QuitRequested)
         {
-            _closed = true;
+            Close();
         }
     }
 
@@ -219,18 +231,21 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         RequestCapture(Path.GetFullPath(path), written => ScreenshotWritten = written);
     }
 
-    /// <summary>What the close button does: the pause runs (the game saves as it does on any
-    /// pause), then the program quits.</summary>
+    /// <summary>The ending: the pause runs, then the scene's save, and the program may quit
+    /// once the save is on disk.</summary>
     public void Close()
     {
         if (_closed)
         {
             return;
         }
-        // A pause in Scan or Gacha does not save, but quitting there must not lose a drawn item.
-        ScanExitSave.SaveIfScanning();
-        _loop?.Pause(true);
         _closed = true;
+        if (_loop is null)
+        {
+            return;
+        }
+        _loop.Pause(true);
+        GameExit.SaveForExit();
     }
 
     public void Dispose()
@@ -239,6 +254,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         {
             Log.Info(_drawRate.Summary());
         }
+        _signals.Dispose();
         _loop?.Dispose();
         if (_previousMeasurer is not null)
         {

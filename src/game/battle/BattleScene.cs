@@ -135,6 +135,9 @@ public sealed partial class BattleScene : Component
             Application.Quit();
         });
 
+    /// <summary>What the game's ending saves here: the reward on show, if any, with the rest of the record.</summary>
+    internal void SaveForExit() => PayReward();
+
     /// <summary>Adds the pending reward to the money, at most up to the money's cap, and saves.</summary>
     private void PayReward()
     {

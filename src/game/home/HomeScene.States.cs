@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Korvane.Data;
 using Korvane.Engine;
+using Korvane.Engine.Platform;
 using Korvane.Home.UI;
 using R3;
 using Zel;
@@ -57,6 +58,12 @@ public sealed partial class HomeScene
             if (_saveTimer > SaveInterval)
             {
                 _saveTimer = 0f;
+                // The moment the game was last known running: after a crash, time away counts from here.
+                if (SaveDataManager.SaveData is { } saveData)
+                {
+                    saveData.LastOpenPresentTime = SaveDataTime.Format(Platform.Clock.Now);
+                }
+
                 SaveDataManager.Save();
             }
 

@@ -4,6 +4,7 @@ using Korvane.Engine;
 using Korvane.Engine.Platform;
 using Korvane.Content;
 using Korvane.Home;
+using Korvane.Shell;
 using R3;
 using static Korvane.Tests.Battle.BattleWorld;
 
@@ -120,6 +121,25 @@ public sealed class BattleResultTests : IDisposable
 
         Assert.True(_world.Game.FakeLifetime.QuitRequested);
         Assert.Equal(moneyBefore + 150, SavedFile().Money.Value);
+    }
+
+    [Fact]
+    public void Closing_the_window_on_the_result_pays_the_reward_and_the_income_into_the_file_once()
+    {
+        SetQuestSeconds(150f);
+        _world.SaveData.GetWorkData((int)WorkDef.WorkType.Work1).Lv = 4;
+        var moneyBefore = _world.SaveData.Money.Value;
+        Win(turns: 1);
+        _world.Game.Step(2.0);
+
+        _world.Game.Pause();
+        GameExit.SaveForExit();
+        var firstEnding = SavedFile().Money.Value;
+        GameExit.SaveForExit();
+
+        Assert.Equal(_world.SaveData.Money.Value, firstEnding);
+        Assert.True(firstEnding >= moneyBefore + 150 + 2 * 6.0, $"{firstEnding} lacks the reward or the income");
+        Assert.Equal(firstEnding, SavedFile().Money.Value);
     }
 
     [Fact]
@@ -242,5 +262,8 @@ public sealed class BattleResultTests : IDisposable
     private SaveData.QuestParam? SavedRecord() => SavedFile().QuestParams.Find(param => param.QuestID == Quest);
 
     private static SaveData SavedFile()
-        => new SaveFile(new SaveFileStore(SaveDataManager.SavePath), new SaveFileCodec(SaveDataManager.EncryptKey)).Load(Platform.Clock.Now);
+    {
+        SaveDataManager.WaitForWrites();
+        return new SaveFile(new SaveFileStore(SaveDataManager.SavePath), new SaveFileCodec(SaveDataManager.EncryptKey)).Load(Platform.Clock.Now);
+    }
 }

@@ -98,6 +98,7 @@ public sealed class HomeBonusTests
         Assert.True(offered);
         Assert.Equal(5_400.0, gained, 3);
         Assert.True(world.Game.HasText("5,400" + HomeScene.ReceivedBody));
+        Assert.True(SaveDataManager.WaitForWrites());
         Assert.True(File.Exists(world.SavePath));
         Assert.InRange(HomeScene.GetPresentWaitSec(), 58, 60);
         Assert.StartsWith("ボーナス\n00:5", view.BonusButtonText!.Value);

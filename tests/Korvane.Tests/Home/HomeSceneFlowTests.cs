@@ -22,6 +22,7 @@ public sealed class HomeSceneFlowTests
         {
             File.Delete(world.SavePath);
             world.Game.Step();
+            SaveDataManager.WaitForWrites();
             if (File.Exists(world.SavePath))
             {
                 writes++;
@@ -42,6 +43,7 @@ public sealed class HomeSceneFlowTests
 
         world.Game.Pause();
 
+        Assert.True(SaveDataManager.WaitForWrites());
         Assert.True(File.Exists(world.SavePath));
         Assert.True(SaveDataTime.TryParse(world.SaveData.LastOpenPresentTime, out var moment));
         Assert.True((moment - world.Game.FakeClock.Now).Duration() < TimeSpan.FromSeconds(1));

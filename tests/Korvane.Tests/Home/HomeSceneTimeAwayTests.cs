@@ -39,6 +39,7 @@ public sealed class HomeSceneTimeAwayTests
         // The counted time is used up and written before anything is paid.
         Assert.True(SaveDataTime.TryParse(world.SaveData.LastOpenPresentTime, out var stamped));
         Assert.True((stamped - now).Duration() < TimeSpan.FromSeconds(2));
+        Assert.True(SaveDataManager.WaitForWrites());
         Assert.True(File.Exists(world.SavePath));
 
         var (gained, _) = Gain(world, () =>

@@ -7,7 +7,8 @@ namespace Korvane.Data;
 
 /// <summary>
 /// Owns the one <see cref="Data.SaveData"/> of the run and keeps it in the encrypted file svf.sv
-/// of the internal files folder. The file is written only by <see cref="Save"/>.
+/// of the internal files folder. The file is written only for <see cref="Save"/>, by a
+/// background <see cref="SaveFileWriter"/>, so a save never stalls a frame.
 /// </summary>
 public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
 {
@@ -20,8 +21,12 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
 
     private static string t_encryptKey = SaveKeySetting.FromEnvironment();
 
+    // The ending of a run waits this long for the last save; a disk that hangs longer must not keep the game from quitting.
+    private static readonly TimeSpan t_writeWait = TimeSpan.FromSeconds(10);
+
     private SaveData? _currentSaveData;
-    private SaveFile? _file;
+    private SaveFileWriter? _writer;
+    private SaveWriteFailure? _reportedFailure;
 
     /// <summary>
     /// The cipher key: 32 characters whose UTF-8 bytes are the AES-256 key. Set by the host from
@@ -60,8 +65,26 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         }
     }
 
-    /// <summary>Writes the current record to the file; nothing without the manager.</summary>
+    /// <summary>
+    /// Takes the current record as it stands and hands it to the background writer; nothing
+    /// without the manager. The file holds it once <see cref="WaitForWrites"/> returns.
+    /// </summary>
     public static void Save() => Instance?.ExecSave();
+
+    /// <summary>Waits until every save asked for so far is on disk or has failed; false when the wait ran out.</summary>
+    public static bool WaitForWrites()
+    {
+        if (Instance is not { } manager)
+        {
+            return true;
+        }
+        var finished = manager._writer?.WaitUntilIdle(t_writeWait) ?? true;
+        manager.ReportWriteOutcome();
+        return finished;
+    }
+
+    /// <summary>Why the last save could not be written, or none while saving works.</summary>
+    public static SaveWriteFailure? WriteFailure => Instance?._reportedFailure;
 
     /// <summary>Replaces the current record with a new one; the file waits for the next save.</summary>
     public static void DeleteSaveData()
@@ -96,20 +119,56 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         {
             _currentSaveData.TotalPlayTime += Time.DeltaTime;
         }
+        ReportWriteOutcome();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CloseWriter();
+    }
+
+    // A failing disk fails every save; the player and the log hear of it once, and again only when it changes.
+    private void ReportWriteOutcome()
+    {
+        var failure = _writer?.Failure;
+        if (failure == _reportedFailure)
+        {
+            return;
+        }
+        if (failure is not null)
+        {
+            Log.Error("savedata file write failed. " + failure.Detail);
+        }
+        else
+        {
+            Log.Info("savedata file written again");
+        }
+        _reportedFailure = failure;
+    }
+
+    private void CloseWriter()
+    {
+        _writer?.Close(t_writeWait);
+        _writer = null;
     }
 
     private void Load()
     {
+        // A save still on its way belongs to the file being left; what is read must follow it.
+        CloseWriter();
+        _reportedFailure = null;
         if (SavePath.Length == 0)
         {
             // Without a private folder there is nowhere safe to keep the save; the game runs unsaved.
             Log.Error("savedata folder is unknown; the game is not saved");
-            _file = null;
             _currentSaveData = new SaveData();
             return;
         }
-        _file = new SaveFile(new SaveFileStore(SavePath), new SaveFileCodec(EncryptKey));
-        _currentSaveData = _file.Load(Platform.Clock.Now, SaveDataTables.FromContext());
+        var store = new SaveFileStore(SavePath);
+        var codec = new SaveFileCodec(EncryptKey);
+        _writer = new SaveFileWriter(store, codec);
+        _currentSaveData = new SaveFile(store, codec).Load(Platform.Clock.Now, SaveDataTables.FromContext());
     }
 
     private bool ExecSave()
@@ -119,11 +178,12 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
             Log.Error("[" + nameof(SaveDataManager) + "]_currentSaveData is null");
             return false;
         }
-        if (_file is null)
+        if (_writer is null)
         {
             Log.Error("savedata file write failed.");
             return false;
         }
-        return _file.Save(_currentSaveData, CreatePassword(EncryptPasswordCount));
+        _writer.Submit(new SaveSnapshot(SaveDataJson.ToJson(_currentSaveData), CreatePassword(EncryptPasswordCount)));
+        return true;
     }
 }

@@ -7,8 +7,8 @@ using Zel;
 namespace Korvane.Data;
 
 /// <summary>
-/// Reads and writes the one save: a file that cannot be read is moved aside before a new record
-/// starts, so the next save never overwrites a player's progress.
+/// Reads the one save: a file that cannot be read is moved aside before a new record starts, so
+/// the next save never overwrites a player's progress. Saves are written by <see cref="SaveFileWriter"/>.
 /// </summary>
 public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
 {
@@ -43,22 +43,6 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
             KeepCopy(now, read.Bytes);
         }
         return data;
-    }
-
-    /// <summary>Writes the record under a new vector text; false (with an error in the log) when that fails.</summary>
-    public bool Save(SaveData data, string vectorText)
-    {
-        try
-        {
-            store.Write(codec.Encode(SaveDataJson.ToJson(data), vectorText));
-            return true;
-        }
-        catch (Exception e)
-        {
-            // Whatever failed, the record stays in memory and the next save tries again.
-            Log.Error("savedata file write failed. " + e.Message);
-            return false;
-        }
     }
 
     private bool TryRead(byte[] bytes, [NotNullWhen(true)] out SaveData? data, out int unknownKeys, out string error)

@@ -75,6 +75,7 @@ public static class StartupLayout
             BackGroundLayout.Build();
         }
         PopupLayout.CreateManager();
+        SaveFailureNoticeLayout.Create();
 
         var root = UiBuilder.Root(nameof(SceneDef.ESceneName.Boot));
         Logo(UiBuilder.Container(root.Transform, "Content", Placement.Fill));

@@ -72,6 +72,7 @@ public sealed class SaveDataManagerTests : IDisposable
         using var loop = StartRun();
 
         SaveDataManager.Save();
+        SaveDataManager.WaitForWrites();
 
         var file = File.ReadAllBytes(SavePath);
         Assert.Equal(16, BinaryPrimitives.ReadInt32LittleEndian(file));
@@ -143,6 +144,7 @@ public sealed class SaveDataManagerTests : IDisposable
         using var loop = StartRun();
         SaveDataManager.SaveData!.Money.Value = 5;
         SaveDataManager.Save();
+        SaveDataManager.WaitForWrites();
         var before = File.ReadAllBytes(SavePath);
 
         SaveDataManager.DeleteSaveData();
@@ -189,6 +191,7 @@ public sealed class SaveDataManagerTests : IDisposable
         SaveDataManager.Initialize(_folder);
 
         SaveDataManager.Save();
+        SaveDataManager.WaitForWrites();
 
         Assert.Equal("09azAZ12345678bc", Encoding.UTF8.GetString(File.ReadAllBytes(SavePath), 4, 16));
     }

@@ -16,8 +16,10 @@ public sealed class SaveFileTests : IDisposable
 
     private string SavePath => Path.Combine(_folder, "svf.sv");
 
-    private SaveFile Open(string key = Key, Action<string, string>? replace = null)
-        => new(new SaveFileStore(SavePath, replace), new SaveFileCodec(key));
+    private SaveFile Open(string key = Key) => new(new SaveFileStore(SavePath), new SaveFileCodec(key));
+
+    private void Save(SaveData data, string vectorText)
+        => new SaveFileStore(SavePath).Write(new SaveFileCodec(Key).Encode(SaveDataJson.ToJson(data), vectorText));
 
     [Fact]
     public void Without_a_file_a_new_game_starts_silently()
@@ -39,7 +41,7 @@ public sealed class SaveFileTests : IDisposable
     public void A_save_reads_back_in_another_reader_of_the_same_folder()
     {
         var saved = SaveFixtures.Played();
-        Assert.True(Open().Save(saved, "Ab3dEf7hIj0lMn9p"));
+        Save(saved, "Ab3dEf7hIj0lMn9p");
 
         var read = Open().Load(t_now);
 
@@ -50,9 +52,9 @@ public sealed class SaveFileTests : IDisposable
     public void Two_saves_under_different_vectors_differ_and_both_read_back()
     {
         var saved = SaveFixtures.Played();
-        Open().Save(saved, "aaaaaaaaaaaaaaaa");
+        Save(saved, "aaaaaaaaaaaaaaaa");
         var first = File.ReadAllBytes(SavePath);
-        Open().Save(saved, "bbbbbbbbbbbbbbbb");
+        Save(saved, "bbbbbbbbbbbbbbbb");
         var second = File.ReadAllBytes(SavePath);
 
         Assert.NotEqual(first, second);
@@ -67,10 +69,10 @@ public sealed class SaveFileTests : IDisposable
     public void A_file_with_the_old_tail_of_a_longer_save_still_reads()
     {
         var longer = SaveFixtures.Played(ownedItems: 50);
-        Open().Save(longer, "aaaaaaaaaaaaaaaa");
+        Save(longer, "aaaaaaaaaaaaaaaa");
         var oldBytes = File.ReadAllBytes(SavePath);
         var shorter = new SaveData();
-        Open().Save(shorter, "bbbbbbbbbbbbbbbb");
+        Save(shorter, "bbbbbbbbbbbbbbbb");
         var newBytes = File.ReadAllBytes(SavePath);
         File.WriteAllBytes(SavePath, newBytes.Concat(oldBytes[newBytes.Length..]).ToArray());
 
@@ -152,7 +154,12 @@ public sealed class SaveFileTests : IDisposable
         var warning = Assert.Single(capture.Warnings);
         Assert.Contains(reason, warning.Message);
         Assert.Contains(aside, warning.Message);
-        Assert.True(Open().Save(data, "aaaaaaaaaaaaaaaa"));
+        using (var writer = new SaveFileWriter(new SaveFileStore(SavePath), codec))
+        {
+            writer.Submit(new SaveSnapshot(SaveDataJson.ToJson(data), "aaaaaaaaaaaaaaaa"));
+            Assert.True(writer.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+            Assert.Null(writer.Failure);
+        }
         SaveFixtures.AssertEqual(data, Open().Load(t_now));
     }
 
@@ -216,33 +223,6 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failure_before_the_move_keeps_the_old_save_and_reports_the_failure()
-    {
-        var old = SaveFixtures.Played();
-        Open().Save(old, "aaaaaaaaaaaaaaaa");
-        using var capture = Log.Capture();
-
-        var ok = Open(replace: (_, _) => throw new IOException("no space left on device")).Save(new SaveData(), "bbbbbbbbbbbbbbbb");
-
-        Assert.False(ok);
-        Assert.Equal([new LogEntry(LogLevel.Error, "savedata file write failed. no space left on device")], capture.Entries);
-        SaveFixtures.AssertEqual(old, Open().Load(t_now));
-    }
-
-    [Fact]
-    public void A_folder_that_cannot_hold_the_file_reports_the_failure()
-    {
-        File.WriteAllText(Path.Combine(_folder, "blocker"), "a file where the folder should be");
-        var store = new SaveFileStore(Path.Combine(_folder, "blocker", "svf.sv"));
-        using var capture = Log.Capture();
-
-        Assert.False(new SaveFile(store, new SaveFileCodec(Key)).Save(new SaveData(), "aaaaaaaaaaaaaaaa"));
-        var error = Assert.Single(capture.Errors);
-        Assert.StartsWith("savedata file write failed. ", error.Message);
-        Assert.True(error.Message.Length > "savedata file write failed. ".Length, "the reason is missing");
-    }
-
-    [Fact]
     public void A_folder_where_the_save_file_belongs_is_moved_aside_and_saving_works_again()
     {
         Directory.CreateDirectory(SavePath);
@@ -257,7 +237,7 @@ public sealed class SaveFileTests : IDisposable
         var warning = Assert.Single(capture.Warnings);
         Assert.Contains("it is a folder", warning.Message);
         Assert.Contains(aside, warning.Message);
-        Assert.True(Open().Save(data, "aaaaaaaaaaaaaaaa"));
+        Save(data, "aaaaaaaaaaaaaaaa");
         Assert.True(File.Exists(SavePath));
     }
 
@@ -284,7 +264,7 @@ public sealed class SaveFileTests : IDisposable
     {
         var saved = SaveFixtures.Played();
         saved.IsEnableSE = false;
-        Open().Save(saved, "0123456789abcdef");
+        Save(saved, "0123456789abcdef");
         var bytes = File.ReadAllBytes(SavePath);
         // In CBC a changed vector byte changes the same byte of the first block: {"IsEnableSE"'s E.
         bytes[4 + 4] ^= 0x01;
