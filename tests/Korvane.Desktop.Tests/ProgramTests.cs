@@ -57,7 +57,7 @@ public sealed class ProgramTests
     [SkippableFact]
     public void A_scripted_run_exits_1_naming_the_step_that_did_not_hold()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         var folder = Directory.CreateTempSubdirectory("korvane-script-").FullName;
         try
         {
@@ -81,7 +81,7 @@ public sealed class ProgramTests
     [SkippableFact]
     public void Without_the_test_scene_the_program_starts_the_game_at_Awake_and_reaches_Home()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         var folder = Directory.CreateTempSubdirectory("korvane-start-").FullName;
         try
         {
@@ -195,7 +195,7 @@ public sealed class ProgramTests
     [SkippableFact]
     public void Without_a_sound_device_the_game_runs_silent_after_one_warning()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         Skip.If(File.Exists("/usr/bin/pulseaudio") || File.Exists("/usr/bin/pipewire"), "a sound server here would still give a device");
         var folder = Directory.CreateTempSubdirectory("korvane-silent-").FullName;
         try
@@ -221,7 +221,7 @@ public sealed class ProgramTests
     [SkippableFact]
     public void The_windows_close_button_runs_the_pause_and_ends_the_run()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
         var folder = Directory.CreateTempSubdirectory("korvane-close-").FullName;
         try
