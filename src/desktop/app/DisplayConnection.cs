@@ -58,9 +58,9 @@ internal sealed partial class DisplayConnection : IDisposable
         }
     }
 
-    // Xlib wants its thread support turned on before any other call, and the window library talks
-    // to X from more than one thread.
-    private static void EnsureThreads()
+    /// <summary>Xlib wants its thread support turned on before any other call, and the window
+    /// library talks to X from more than one thread.</summary>
+    public static void EnsureThreads()
     {
         lock (t_threadsLock)
         {

@@ -25,6 +25,7 @@ internal static class DisplayProbe
             failure = NoDisplayMessage;
             return null;
         }
+        DisplayLoss.Watch(name);
         var patience = HasServerSocket(name) ? t_patience : TimeSpan.Zero;
         var connection = DisplayConnection.Open(name, patience);
         if (connection is null)
