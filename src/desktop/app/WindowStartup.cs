@@ -61,12 +61,11 @@ internal static unsafe partial class WindowStartup
         {
             return;
         }
-        var reason = message.StartsWith("GLFW: Error", StringComparison.Ordinal) ? message["GLFW: ".Length..] : message;
-        t_lastError ??= reason;
+        t_lastError = message;
         if (IsFatal(message))
         {
             // A managed exception cannot cross raylib's frames, and returning lets raylib crash.
-            Console.Error.WriteLine(FailureLine(t_display, t_lastError));
+            Console.Error.WriteLine(FailureLine(t_display, message));
             Environment.Exit(Program.ExitNoDisplay);
         }
         Console.WriteLine($"WARNING: {message}");
