@@ -11,7 +11,7 @@ internal static unsafe partial class DisplayLoss
     private static string t_display = "";
     private static bool t_watching;
 
-    /// <summary>From now on; libX11 missing leaves Xlib's own handling, as nothing connects then.</summary>
+    /// <summary>Watches every X connection of the process from now on.</summary>
     public static void Watch(string display)
     {
         try
@@ -20,7 +20,7 @@ internal static unsafe partial class DisplayLoss
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            t_watching = false;
+            // Without libX11 nothing connects, and the probe says so itself.
         }
     }
 

@@ -6,7 +6,7 @@ namespace Korvane.Desktop;
 
 /// <summary>
 /// Makes the one window of the process, or says in one line which display failed and how. No
-/// other raylib call may come before this has succeeded.
+/// raylib call that needs the window may come before this has succeeded.
 /// </summary>
 internal static unsafe partial class WindowStartup
 {
@@ -16,13 +16,13 @@ internal static unsafe partial class WindowStartup
     /// <summary>Null when the window and its GL context are there, else the failure line.</summary>
     public static string? Open(int width, int height, string title)
     {
+        // The probe's connection stays open until the window has its own, so the server cannot
+        // reset in between.
         using var probe = DisplayProbe.Check(out var failure);
         if (probe is null)
         {
             return failure;
         }
-        // The probe's connection stays open until the window has its own, so the server cannot
-        // reset in between.
         t_display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
         t_lastError = null;
         Raylib.SetTraceLogCallback(&OnLog);
