@@ -72,12 +72,6 @@ public static class Program
                 return ExitUsage;
             }
         }
-        // Checked before the window is made: the native window library aborts without a display.
-        if (!DisplayProbe.CanOpenDisplay())
-        {
-            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
-            return ExitNoDisplay;
-        }
         return Run(options, script);
     }
 
@@ -105,6 +99,11 @@ public static class Program
             }
             Console.WriteLine(result.Succeeded ? $"script: {result.Message}" : $"script failed: {result.Message}");
             return result.Succeeded ? ExitOk : ExitFailed;
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitNoDisplay;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

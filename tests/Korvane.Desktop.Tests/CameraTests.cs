@@ -62,9 +62,7 @@ public sealed class CameraTests : IDisposable
         var fixtures = Fixtures.RequireBarcodeFolder();
         var png = PictureDecoder.DecodeFile(Path.Combine(fixtures, "ean13-1-2.png"));
         var jpeg = Path.Combine(_folder, "photo.jpg");
-        var image = Raylib_cs.Raylib.LoadImage(Path.Combine(fixtures, "ean13-1-2.png"));
-        Raylib_cs.Raylib.ExportImage(image, jpeg);
-        Raylib_cs.Raylib.UnloadImage(image);
+        PictureFiles.WriteJpeg(jpeg, png);
 
         var decoded = PictureDecoder.DecodeFile(jpeg);
 
@@ -294,8 +292,6 @@ public sealed class CameraTests : IDisposable
 
     private static void WritePictureTo(string path, byte red)
     {
-        var image = Raylib_cs.Raylib.GenImageColor(4, 4, new Raylib_cs.Color(red, (byte)0, (byte)0, (byte)255));
-        Raylib_cs.Raylib.ExportImage(image, path);
-        Raylib_cs.Raylib.UnloadImage(image);
+        PictureFiles.WriteSolidPng(path, 4, red);
     }
 }

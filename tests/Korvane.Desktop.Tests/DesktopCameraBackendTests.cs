@@ -45,9 +45,7 @@ public sealed class DesktopCameraBackendTests
         var folder = Directory.CreateTempSubdirectory("korvane-cam-").FullName;
         try
         {
-            var image = Raylib_cs.Raylib.GenImageColor(2, 2, Raylib_cs.Color.White);
-            Raylib_cs.Raylib.ExportImage(image, Path.Combine(folder, "a.png"));
-            Raylib_cs.Raylib.UnloadImage(image);
+            PictureFiles.WriteSolidPng(Path.Combine(folder, "a.png"), 2, 255);
             var name = "images:" + folder;
 
             var backend = DesktopCameraBackend.Create(
@@ -73,9 +71,7 @@ public sealed class DesktopCameraBackendTests
         {
             foreach (var (name, red) in new[] { ("a.png", (byte)10), ("b.png", (byte)20) })
             {
-                var image = Raylib_cs.Raylib.GenImageColor(2, 2, new Raylib_cs.Color(red, (byte)0, (byte)0, (byte)255));
-                Raylib_cs.Raylib.ExportImage(image, Path.Combine(folder, name));
-                Raylib_cs.Raylib.UnloadImage(image);
+                PictureFiles.WriteSolidPng(Path.Combine(folder, name), 2, red);
             }
             var backend = DesktopCameraBackend.Create(Options(new CameraSource(CameraSourceKind.Images, folder)), () => 0);
             var device = Assert.Single(backend.Devices).Name;

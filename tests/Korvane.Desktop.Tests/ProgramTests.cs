@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Korvane.Desktop.Tests;
 
 public sealed class ProgramTests
@@ -29,7 +31,24 @@ public sealed class ProgramTests
         var (exitCode, _, errors) = DesktopProcess.Run([], new Dictionary<string, string?> { ["DISPLAY"] = ":987" }, TimeSpan.FromSeconds(60));
 
         Assert.Equal(3, exitCode);
-        Assert.Contains("no display", errors);
+        Assert.Equal("no display: :987 cannot be opened", errors.Trim());
+    }
+
+    // Each of these once ended in a segmentation fault inside raylib's own set-up.
+    [SkippableTheory]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "cannot give an OpenGL 3.3 core context")]   // an old driver
+    [InlineData("LIBGL_ALWAYS_INDIRECT", "1", "cannot give an OpenGL 3.3 core context")]      // GL only through the server, which offers no 3.3
+    public void A_display_without_a_usable_OpenGL_exits_3_with_one_line_naming_it(string variable, string value, string expected)
+    {
+        TestWindow.RequireDisplay();
+        var display = Environment.GetEnvironmentVariable("DISPLAY")!;
+
+        var (exitCode, _, errors) = DesktopProcess.Run(["--camera", "none"], new Dictionary<string, string?> { [variable] = value }, TimeSpan.FromSeconds(60));
+
+        Assert.Equal(3, exitCode);
+        var line = Assert.Single(errors.Trim().Split('\n'));
+        Assert.StartsWith($"no display: {display} ", line);
+        Assert.Contains(expected, line);
     }
 
     [Fact]
@@ -113,7 +132,7 @@ public sealed class ProgramTests
     [SkippableFact]
     public void A_scripted_run_exits_1_naming_the_step_that_did_not_hold()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         var folder = Directory.CreateTempSubdirectory("korvane-script-").FullName;
         try
         {
@@ -137,7 +156,7 @@ public sealed class ProgramTests
     [SkippableFact]
     public void Without_the_test_scene_the_program_starts_the_game_at_Awake_and_reaches_Home()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         var folder = Directory.CreateTempSubdirectory("korvane-start-").FullName;
         try
         {
@@ -251,7 +270,7 @@ public sealed class ProgramTests
     [SkippableFact]
     public void Without_a_sound_device_the_game_runs_silent_after_one_warning()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         Skip.If(File.Exists("/usr/bin/pulseaudio") || File.Exists("/usr/bin/pipewire"), "a sound server here would still give a device");
         var folder = Directory.CreateTempSubdirectory("korvane-silent-").FullName;
         try
@@ -277,31 +296,33 @@ public sealed class ProgramTests
     [SkippableFact]
     public void The_windows_close_button_runs_the_pause_and_ends_the_run()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
         var folder = Directory.CreateTempSubdirectory("korvane-close-").FullName;
         try
         {
-            // A scripted run ignores focus, so its only pause can come from the close.
+            // A scripted run ignores focus, so its only pause can come from the close. The
+            // screenshot says the scene is up; only then is the close button pressed.
             var script = Path.Combine(folder, "steps.txt");
-            File.WriteAllText(script, "wait 60s\n");
+            var up = Path.Combine(folder, "up.png");
+            File.WriteAllText(script, $"wait 1\nscreenshot {up}\nwait 60s\n");
             var requested = false;
+            var waited = Stopwatch.StartNew();
 
-            var (exitCode, output, _) = DesktopProcess.Run(
+            var (exitCode, output, errors) = DesktopProcess.Run(
                 ["--test-scene", "--camera", "none", "--data-dir", Path.Combine(folder, "data"), "--script", script],
                 new Dictionary<string, string?>(),
-                TimeSpan.FromSeconds(120),
+                TimeSpan.FromSeconds(180),
                 processId =>
                 {
-                    for (var i = 0; i < 300 && !FakeXInput.HasWindow(processId); i++)
+                    while (!File.Exists(up) && IsRunning(processId) && waited.Elapsed < TimeSpan.FromSeconds(150))
                     {
                         Thread.Sleep(100);
                     }
-                    Thread.Sleep(1500);                                // let the scene come up
-                    requested = FakeXInput.RequestCloseOfWindow(processId);
+                    requested = File.Exists(up) && FakeXInput.RequestCloseOfWindow(processId);
                 });
 
-            Assert.True(requested, "the program's window was found");
+            Assert.True(requested, $"no window with its scene up to close after {waited.Elapsed.TotalSeconds:0} s; the program exited {exitCode}:\n{output}{errors}");
             Assert.Equal(1, exitCode);                                 // the script's wait was cut short
             Assert.Contains("the window was closed", output);
             Assert.Contains(TestScene.PausedLog, output);
@@ -309,6 +330,19 @@ public sealed class ProgramTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 }

@@ -72,7 +72,10 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         else
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-            Raylib.InitWindow(_options.Window.Width, _options.Window.Height, WindowTitle);
+            if (WindowStartup.Open(_options.Window.Width, _options.Window.Height, WindowTitle) is { } failure)
+            {
+                throw new WindowUnavailableException(failure);
+            }
         }
         _windowOpen = true;
         Raylib.SetWindowMinSize(135, 240);

@@ -1,50 +1,55 @@
-using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Korvane.Desktop;
 
 /// <summary>
-/// Checks that an X display can be opened before the window is made: the native window library
-/// aborts the process when it cannot open one.
+/// Checks the display named by DISPLAY and its OpenGL before raylib is touched: raylib crashes
+/// when its window or GL context cannot be made instead of reporting it.
 /// </summary>
-public static partial class DisplayProbe
+internal static class DisplayProbe
 {
     public const string NoDisplayMessage = "no display: set DISPLAY or run under xvfb-run";
 
-    public static bool CanOpenDisplay()
+    // Long enough for a server that is still starting, or resetting after its last client left.
+    private static readonly TimeSpan t_patience = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// The open, checked connection, which the caller holds until the window has its own; or null
+    /// with the one line that says which display failed and how.
+    /// </summary>
+    public static DisplayConnection? Check(out string failure)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
         {
-            return false;
+            failure = NoDisplayMessage;
+            return null;
         }
-        try
+        DisplayLoss.Watch(name);
+        var patience = HasServerSocket(name) ? t_patience : TimeSpan.Zero;
+        var connection = DisplayConnection.Open(name, patience);
+        if (connection is null)
         {
-            // Xlib wants its thread support turned on before any other call; the window library
-            // (which talks to X from more than one thread) relies on it, and this is the first call.
-            _ = XInitThreads();
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero)
-            {
-                return false;
-            }
-            _ = XCloseDisplay(display);
-            return true;
+            failure = patience > TimeSpan.Zero
+                ? $"no display: {name} cannot be opened (tried for {patience.TotalSeconds:0} s)"
+                : $"no display: {name} cannot be opened";
+            return null;
         }
-        catch (DllNotFoundException)
+        if (GlProbe.Check(connection.Handle) is { } glProblem)
         {
-            return false;
+            connection.Dispose();
+            failure = $"no display: {name} {glProblem}";
+            return null;
         }
-        catch (EntryPointNotFoundException)
-        {
-            return false;
-        }
+        failure = "";
+        return connection;
     }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XInitThreads();
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
+    // Only a local server that is there (its socket exists) is worth waiting for; a name that
+    // points nowhere fails at once.
+    private static bool HasServerSocket(string name)
+    {
+        var match = Regex.Match(name, @"^(?:unix)?:(\d+)(?:\.\d+)?$");
+        return !match.Success || File.Exists($"/tmp/.X11-unix/X{match.Groups[1].Value}");
+    }
 }

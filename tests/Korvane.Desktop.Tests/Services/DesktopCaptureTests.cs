@@ -13,34 +13,36 @@ public sealed class DesktopCaptureTests : IDisposable
     [SkippableFact]
     public void The_share_screenshot_is_a_real_picture_of_the_window()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
-        var options = new DesktopOptions(_data, Path.Combine(_data, "settings.json"), WindowSize.Default, new CameraSource(CameraSourceKind.None, ""),
-            Offline: true, TimeService: null, new Dictionary<string, CameraOverride>(), "scripted", TestScene: true);
-        using var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null));
-        app.Open();
-        TestScene.Register();
-        Scenes.Load(TestScene.Name);
-        for (int i = 0; i < 120 && !app.ShowsText("1,234 G"); i++)
+        TestWindow.Run(() =>
         {
+            var options = new DesktopOptions(_data, Path.Combine(_data, "settings.json"), WindowSize.Default, new CameraSource(CameraSourceKind.None, ""),
+                Offline: true, TimeService: null, new Dictionary<string, CameraOverride>(), "scripted", TestScene: true);
+            using var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null));
+            app.Open();
+            TestScene.Register();
+            Scenes.Load(TestScene.Name);
+            for (int i = 0; i < 120 && !app.ShowsText("1,234 G"); i++)
+            {
+                app.Frame();
+            }
+            var manager = new GameObject("GameSystem").AddComponent<PostManager>();
+            GameObject.DontDestroyOnLoad(manager.GameObject);
             app.Frame();
-        }
-        var manager = new GameObject("GameSystem").AddComponent<PostManager>();
-        GameObject.DontDestroyOnLoad(manager.GameObject);
-        app.Frame();
-        bool captured = false;
+            bool captured = false;
 
-        PostManager.ExecScreenShot(ok => captured = ok);
-        for (int i = 0; i < 10 && !captured; i++)
-        {
-            app.Frame();
-        }
+            PostManager.ExecScreenShot(ok => captured = ok);
+            for (int i = 0; i < 10 && !captured; i++)
+            {
+                app.Frame();
+            }
 
-        Assert.True(captured);
-        string path = Path.Combine(_data, "scr.png");
-        var picture = Texture2D.Decode(File.ReadAllBytes(path));
-        Assert.True(picture.Width > 100 && picture.Height > picture.Width);
-        Assert.True(picture.Pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 10, "the picture shows the scene, not one colour");
-        // Blended text edges leave alpha below 1, which shows as halos on a light page.
-        Assert.Equal(0, picture.Pixels.Where((_, i) => i % 4 == 3).Count(alpha => alpha < 255));
+            Assert.True(captured);
+            string path = Path.Combine(_data, "scr.png");
+            var picture = Texture2D.Decode(File.ReadAllBytes(path));
+            Assert.True(picture.Width > 100 && picture.Height > picture.Width);
+            Assert.True(picture.Pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 10, "the picture shows the scene, not one colour");
+            // Blended text edges leave alpha below 1, which shows as halos on a light page.
+            Assert.Equal(0, picture.Pixels.Where((_, i) => i % 4 == 3).Count(alpha => alpha < 255));
+        });
     }
 }

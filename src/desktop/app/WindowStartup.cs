@@ -1,0 +1,76 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Korvane.Desktop;
+
+/// <summary>
+/// Makes the one window of the process, or says in one line which display failed and how. No
+/// raylib call that needs the window may come before this has succeeded.
+/// </summary>
+internal static unsafe partial class WindowStartup
+{
+    private static string t_display = "";
+    private static string? t_lastError;
+
+    /// <summary>Null when the window and its GL context are there, else the failure line.</summary>
+    public static string? Open(int width, int height, string title)
+    {
+        // The probe's connection stays open until the window has its own, so the server cannot
+        // reset in between.
+        using var probe = DisplayProbe.Check(out var failure);
+        if (probe is null)
+        {
+            return failure;
+        }
+        t_display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        t_lastError = null;
+        Raylib.SetTraceLogCallback(&OnLog);
+        try
+        {
+            Raylib.InitWindow(width, height, title);
+        }
+        finally
+        {
+            Raylib.SetTraceLogCallback(null);
+        }
+        return Raylib.IsWindowReady() ? null : FailureLine(t_display, t_lastError ?? "the window library gave no reason");
+    }
+
+    /// <summary>Whether a raylib message written while the window is made means it has failed:
+    /// raylib goes on into GL calls after such a failure, and they crash.</summary>
+    internal static bool IsFatal(string message)
+        => message.StartsWith("GLFW: Error", StringComparison.Ordinal) && !IsHarmlessWindowError(message)
+            || message.Contains("Failed to initialize", StringComparison.Ordinal)
+            || message.StartsWith("GLAD: Cannot load", StringComparison.Ordinal);
+
+    internal static string FailureLine(string display, string reason) => $"no display: the window on {display} could not be made: {reason}";
+
+    // GLFW's "feature unavailable" and "not implemented" errors (a window icon or position the
+    // platform does not offer) leave the window working.
+    private static bool IsHarmlessWindowError(string message)
+        => message.Contains("Error: 65548", StringComparison.Ordinal) || message.Contains("Error: 65549", StringComparison.Ordinal);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnLog(int level, sbyte* format, sbyte* args)
+    {
+        var buffer = stackalloc byte[1024];
+        var length = Math.Clamp(vsnprintf(buffer, 1024, format, args), 0, 1023);
+        var message = System.Text.Encoding.UTF8.GetString(buffer, length);
+        if (level < (int)TraceLogLevel.Warning)
+        {
+            return;
+        }
+        t_lastError = message;
+        if (IsFatal(message))
+        {
+            // A managed exception cannot cross raylib's frames, and returning lets raylib crash.
+            Console.Error.WriteLine(FailureLine(t_display, message));
+            Environment.Exit(Program.ExitNoDisplay);
+        }
+        Console.WriteLine($"WARNING: {message}");
+    }
+
+    [LibraryImport("libc.so.6")]
+    private static partial int vsnprintf(byte* buffer, nuint size, sbyte* format, sbyte* args);
+}
