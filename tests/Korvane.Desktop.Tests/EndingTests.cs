@@ -102,7 +102,7 @@ public sealed class EndingTests : IDisposable
     [InlineData("HUP")]
     public void A_stop_signal_pauses_saves_and_exits_0(string signal)
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         var beforeSignal = 0.0;
 
         var (exitCode, output, _) = DesktopProcess.Run(Args(Script(ToScan + "wait 120s\n")), Environment, TimeSpan.FromSeconds(240), processId =>
@@ -120,7 +120,7 @@ public sealed class EndingTests : IDisposable
     [SkippableFact]
     public void A_failing_script_step_still_saves_before_it_exits_1()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         var inHome = 0.0;
 
         var (exitCode, output, _) = DesktopProcess.Run(Args(Script(ToScan + "wait 8s\nexpect 存在しない文字\n")), Environment, TimeSpan.FromSeconds(240),
@@ -134,7 +134,7 @@ public sealed class EndingTests : IDisposable
     [SkippableFact]
     public void A_second_start_on_the_same_folder_exits_2_and_the_first_goes_on_saving()
     {
-        Skip.If(!DisplayProbe.CanOpenDisplay(), "no display: window tests run under xvfb-run");
+        TestWindow.RequireDisplay();
         (int ExitCode, string Output, string Errors) second = (-1, "", "");
         var savedAgain = false;
 
