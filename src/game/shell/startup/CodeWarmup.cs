@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Korvane.Data;
 using Korvane.Engine;
 using Zel;
 using ZXing;
@@ -33,16 +34,24 @@ public static class CodeWarmup
             typeof(BarcodeReaderGeneric).Assembly,
             typeof(R3.Observable).Assembly,
         ];
-        t_running = Task.Factory.StartNew(() => Compile(assemblies.SelectMany(LoadableTypes)), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        t_running = Task.Factory.StartNew(
+            () =>
+            {
+                Compile(assemblies.SelectMany(LoadableTypes));
+                RehearseSave();
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
     }
 
     /// <summary>
     /// Compiles every method with a body of the types, and of the closed generic
     /// types they build on or keep (their state machines, lists, reactive values): those are
     /// compiled per instantiation, so compiling the generic definition alone would miss them.
-    /// Returns how many methods were compiled.
+    /// The components' copies for <see cref="EngineObject.Instantiate"/> are built too.
     /// </summary>
-    public static int Compile(IEnumerable<Type> types)
+    public static void Compile(IEnumerable<Type> types)
     {
         var own = types.Where(t => !t.ContainsGenericParameters).ToList();
         var closed = new HashSet<Type>();
@@ -54,7 +63,15 @@ public static class CodeWarmup
             }
         }
 
-        return own.Concat(closed).Sum(CompileMethods);
+        foreach (var component in own)
+        {
+            TryPrepare(() => EngineObject.PrepareInstantiate(component));
+        }
+
+        foreach (var type in own.Concat(closed))
+        {
+            CompileMethods(type);
+        }
     }
 
     private static IEnumerable<Type> UsedTypes(Type type)
@@ -99,10 +116,9 @@ public static class CodeWarmup
         }
     }
 
-    private static int CompileMethods(Type type)
+    private static void CompileMethods(Type type)
     {
         var instantiation = type.IsConstructedGenericType ? type.GetGenericArguments().Select(t => t.TypeHandle).ToArray() : null;
-        int compiled = 0;
         foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
         {
             if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
@@ -110,19 +126,26 @@ public static class CodeWarmup
                 continue;
             }
 
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
-                compiled++;
-            }
-            catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException or MissingMethodException or InvalidOperationException)
-            {
-                // Such a method is compiled on first use instead, as without the warm-up.
-            }
+            TryPrepare(() => RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation));
         }
-
-        return compiled;
     }
+
+    private static void TryPrepare(Action prepare)
+    {
+        try
+        {
+            prepare();
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException or MissingMethodException or InvalidOperationException)
+        {
+            // What cannot be prepared here is done on first use instead, as without the warm-up.
+        }
+    }
+
+    // The first save of a run builds the serializer's metadata and the cipher (some 45 ms, on
+    // Home's first second); a save of a new record into memory builds them here instead.
+    private static void RehearseSave()
+        => new SaveFileCodec(new string('k', SaveFileCodec.KeyByteLength)).Encode(SaveDataJson.ToJson(new SaveData()), new string('v', 16));
 
     private static Type[] LoadableTypes(Assembly assembly)
     {
