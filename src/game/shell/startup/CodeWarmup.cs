@@ -110,9 +110,10 @@ public static class CodeWarmup
             return;
         }
 
-        foreach (var argument in type.GetGenericArguments())
+        // What a closed type keeps is closed too: a state machine's table of its states, say.
+        foreach (var used in type.GetGenericArguments().Concat(UsedTypes(type)))
         {
-            AddClosedGenerics(argument, closed);
+            AddClosedGenerics(used, closed);
         }
     }
 
