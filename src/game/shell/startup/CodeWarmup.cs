@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using Korvane.Data;
 using Korvane.Engine;
 using Zel;
-using ZXing;
 
 namespace Korvane.Shell;
 
@@ -31,8 +30,6 @@ public static class CodeWarmup
             typeof(CodeWarmup).Assembly,
             typeof(ZelSceneManager).Assembly,
             typeof(GameObject).Assembly,
-            typeof(BarcodeReaderGeneric).Assembly,
-            typeof(R3.Observable).Assembly,
         ];
         t_running = Task.Factory.StartNew(
             () =>
