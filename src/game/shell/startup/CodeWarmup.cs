@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Korvane.Data;
 using Korvane.Engine;
+using Korvane.Scan;
 using Zel;
 
 namespace Korvane.Shell;
@@ -36,6 +37,7 @@ public static class CodeWarmup
             {
                 Compile(assemblies.SelectMany(LoadableTypes));
                 RehearseSave();
+                PQRCodeManager.Rehearse();
             },
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
