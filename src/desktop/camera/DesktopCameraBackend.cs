@@ -42,7 +42,9 @@ public sealed class DesktopCameraBackend : ICameraBackend
             case CameraSourceKind.Webcam:
                 foreach (var descriptor in WebcamCamera.Enumerate(Log.Warning))
                 {
-                    if (sources.TryAdd(descriptor.Name, () => new WebcamCamera(descriptor, Log.Warning)))
+                    // One per device for the whole run: its frame buffers serve every visit.
+                    var webcam = new WebcamCamera(descriptor, Log.Warning);
+                    if (sources.TryAdd(descriptor.Name, () => webcam))
                     {
                         devices.Add(Describe(descriptor.Name, options));
                     }

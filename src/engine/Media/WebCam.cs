@@ -39,6 +39,7 @@ public static class WebCam
             texture.Stop();
         }
         t_playing.Clear();
+        CameraTextures.Clear();
         Backend = backend;
     }
 }

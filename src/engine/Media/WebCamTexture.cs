@@ -9,7 +9,7 @@ public sealed class WebCamTexture
     private const int PlaceholderSize = 16;
     private readonly CameraFrameTarget _target;
     private ICameraStream? _stream;
-    private Texture2D? _previous;
+    private bool _holdsKeptTexture;
 
     public WebCamTexture(string deviceName, int width, int height, int fps)
     {
@@ -36,7 +36,11 @@ public sealed class WebCamTexture
 
     public bool DidUpdateThisFrame { get; private set; }
 
-    /// <summary>The picture as a texture, for an image to show; replaced when the size changes.</summary>
+    /// <summary>
+    /// The picture as a texture, for an image to show; replaced when the size changes. It is one
+    /// of the process's <see cref="CameraTextures"/>, so after <see cref="Stop"/> the next camera
+    /// of that size refills it.
+    /// </summary>
     public Texture2D Texture { get; private set; } = new(PlaceholderSize, PlaceholderSize);
 
     /// <summary>Opens the camera; a missing device or refused access is a warning and leaves it stopped.</summary>
@@ -70,6 +74,8 @@ public sealed class WebCamTexture
         _stream.Dispose();
         _stream = null;
         DidUpdateThisFrame = false;
+        // The last picture stays on show until the next camera takes the texture over.
+        ReturnTexture();
     }
 
     /// <summary>A copy of the newest picture, RGBA32, row 0 at the top.</summary>
@@ -111,16 +117,23 @@ public sealed class WebCamTexture
             Log.Warning($"Camera '{DeviceName}' sent a picture of the wrong size; dropped.");
             return [];
         }
-        if (width != Texture.Width || height != Texture.Height)
+        if (!_holdsKeptTexture || width != Texture.Width || height != Texture.Height)
         {
-            // Pictures that take turns between two sizes (a folder of photos) swap two textures
-            // instead of making one for every change.
-            var reused = _previous is { } previous && previous.Width == width && previous.Height == height ? previous : null;
-            _previous = Texture;
-            Texture = reused ?? new Texture2D(width, height) { Name = DeviceName };
+            ReturnTexture();
+            Texture = CameraTextures.Take(width, height, DeviceName);
+            _holdsKeptTexture = true;
         }
         Width = width;
         Height = height;
         return Texture.Pixels;
+    }
+
+    private void ReturnTexture()
+    {
+        if (_holdsKeptTexture)
+        {
+            CameraTextures.Give(Texture);
+            _holdsKeptTexture = false;
+        }
     }
 }

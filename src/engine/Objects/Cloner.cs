@@ -47,6 +47,8 @@ internal static class Cloner
         return template is GameObject ? (T)(EngineObject)clone : (T)map[template];
     }
 
+    public static void Prepare(Type componentType) => Copier(componentType);
+
     private static GameObject CloneTree(GameObject source, Transform? parent, Dictionary<object, object> map)
     {
         var clone = new GameObject(source.Name, parent, source.Transform is RectTransform);

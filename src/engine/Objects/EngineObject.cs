@@ -56,4 +56,16 @@ public abstract class EngineObject
         ArgumentNullException.ThrowIfNull(template);
         return Cloner.Clone(template, parent);
     }
+
+    /// <summary>
+    /// Builds now, on any thread, the field copy <see cref="Instantiate"/> compiles for a component
+    /// type the first time one is copied.
+    /// </summary>
+    public static void PrepareInstantiate(Type componentType)
+    {
+        if (componentType.IsSubclassOf(typeof(Component)) && !componentType.IsAbstract && !componentType.ContainsGenericParameters)
+        {
+            Cloner.Prepare(componentType);
+        }
+    }
 }

@@ -58,6 +58,47 @@ public sealed class WebCamTests
     }
 
     [Fact]
+    public void The_next_camera_of_the_same_size_refills_the_texture_the_last_one_left()
+    {
+        var camera = new FakeCameraBackend().AddDevice(Back, Frame(4, 2, 10));
+        using var loop = new TestLoop(new EngineServices { Camera = camera });
+        var first = new WebCamTexture("back", 1280, 720, 30);
+        first.Play();
+        loop.Frames(1);
+        var left = first.Texture;
+        first.Stop();
+
+        camera.SetFrames("back", Frame(4, 2, 20));
+        var second = new WebCamTexture("back", 1280, 720, 30);
+        second.Play();
+        Assert.Equal((16, 16), (second.Texture.Width, second.Texture.Height));
+        loop.Frames(1);
+
+        Assert.Same(left, second.Texture);
+        Assert.Equal(20, second.Texture.Pixels[0]);
+    }
+
+    [Fact]
+    public void Only_the_textures_of_the_last_two_sizes_are_kept()
+    {
+        var camera = new FakeCameraBackend().AddDevice(Back, Frame(4, 2, 10), Frame(2, 2, 20), Frame(6, 2, 30), Frame(4, 2, 40));
+        using var loop = new TestLoop(new EngineServices { Camera = camera });
+        var texture = new WebCamTexture("back", 1280, 720, 30);
+        texture.Play();
+        var shown = new List<Texture2D>();
+
+        for (var i = 0; i < 4; i++)
+        {
+            loop.Frames(1);
+            shown.Add(texture.Texture);
+            Assert.Equal(i == 0 ? 0 : 1, CameraTextures.Waiting);
+        }
+
+        Assert.NotSame(shown[0], shown[3]);
+        Assert.Equal((4, 40), (shown[3].Width, shown[3].Pixels[0]));
+    }
+
+    [Fact]
     public void A_stopped_camera_reports_no_new_picture()
     {
         var camera = new FakeCameraBackend().AddDevice(Back, Frame(2, 2, 1));

@@ -7,7 +7,9 @@ namespace Korvane.Scan;
 /// <summary>
 /// The reader's grey picture of a camera frame, refilled in place for every frame of the same
 /// size, so a decode allocates no picture-sized buffers (at 1280 × 720 those went to the large
-/// object heap every frame). Grey is (R + 2G + B) / 4; alpha is ignored, camera pictures are opaque.
+/// object heap every frame). Grey is worked out exactly as the library's own RGBA32 source does
+/// (its channel weights, then blended over white by alpha), so the camera reads what a plain
+/// reader of the same picture reads.
 /// </summary>
 internal sealed class CameraLuminanceSource : LuminanceSource
 {
@@ -51,20 +53,24 @@ internal sealed class CameraLuminanceSource : LuminanceSource
         return row;
     }
 
+    // The library's weights, in 16-bit fixed point: 0.299, 0.587 and 0.114.
+    private const uint RedWeight = 19562;
+    private const uint GreenWeight = 38550;
+    private const uint BlueWeight = 7424;
+
     private static void ToGrey(ReadOnlySpan<uint> pixels, Span<byte> grey)
     {
         int i = 0;
         if (Vector256.IsHardwareAccelerated)
         {
-            var low = Vector256.Create(0xFFu);
             ref uint source = ref MemoryMarshal.GetReference(pixels);
             ref byte target = ref MemoryMarshal.GetReference(grey);
             for (; i <= pixels.Length - 32; i += 32)
             {
-                var a = Grey(Vector256.LoadUnsafe(ref source, (nuint)i), low);
-                var b = Grey(Vector256.LoadUnsafe(ref source, (nuint)(i + 8)), low);
-                var c = Grey(Vector256.LoadUnsafe(ref source, (nuint)(i + 16)), low);
-                var d = Grey(Vector256.LoadUnsafe(ref source, (nuint)(i + 24)), low);
+                var a = Grey(Vector256.LoadUnsafe(ref source, (nuint)i));
+                var b = Grey(Vector256.LoadUnsafe(ref source, (nuint)(i + 8)));
+                var c = Grey(Vector256.LoadUnsafe(ref source, (nuint)(i + 16)));
+                var d = Grey(Vector256.LoadUnsafe(ref source, (nuint)(i + 24)));
                 Vector256.Narrow(Vector256.Narrow(a, b), Vector256.Narrow(c, d)).StoreUnsafe(ref target, (nuint)i);
             }
         }
@@ -72,15 +78,17 @@ internal sealed class CameraLuminanceSource : LuminanceSource
         for (; i < pixels.Length; i++)
         {
             uint p = pixels[i];
-            grey[i] = (byte)(((p & 0xFF) + ((p >> 7) & 0x1FE) + ((p >> 16) & 0xFF)) >> 2);
+            uint luminance = ((RedWeight * (p & 0xFF)) + (GreenWeight * ((p >> 8) & 0xFF)) + (BlueWeight * ((p >> 16) & 0xFF))) >> 16;
+            uint alpha = p >> 24;
+            grey[i] = (byte)(((luminance * alpha) >> 8) + ((255 * (255 - alpha)) >> 8));
         }
     }
 
-    private static Vector256<uint> Grey(Vector256<uint> p, Vector256<uint> low)
+    private static Vector256<uint> Grey(Vector256<uint> p)
     {
-        var r = p & low;
-        var g = (p >> 8) & low;
-        var b = (p >> 16) & low;
-        return (r + g + g + b) >> 2;
+        var low = Vector256.Create(0xFFu);
+        var luminance = (((p & low) * RedWeight) + (((p >> 8) & low) * GreenWeight) + (((p >> 16) & low) * BlueWeight)) >> 16;
+        var alpha = p >> 24;
+        return ((luminance * alpha) >> 8) + (((low - alpha) * 255) >> 8);
     }
 }

@@ -55,6 +55,20 @@ public sealed class PQRCodeManager
         return reader.Decode(t_buffers.Luminance)?.Text ?? NoCodeText;
     }
 
+    /// <summary>
+    /// Reads a drawn product code and a picture without one with a reader of its own, safe on any
+    /// thread, so the library's reading code is compiled before the camera's first picture.
+    /// </summary>
+    public static void Rehearse()
+    {
+        const int width = 320;
+        const int height = 160;
+        var rehearsal = new BarcodeReaderGeneric();
+        rehearsal.Options.PossibleFormats = [.. Formats];
+        rehearsal.Decode(Render(BarcodeFormat.EAN_13, "4901234567894", width, height, margin: 10), width, height, RGBLuminanceSource.BitmapFormat.RGBA32);
+        rehearsal.Decode(new byte[width * height * 4], width, height, RGBLuminanceSource.BitmapFormat.RGBA32);
+    }
+
     /// <summary>An RGBA32 picture of <paramref name="content"/> as a barcode of <paramref name="format"/>.</summary>
     internal static byte[] Render(BarcodeFormat format, string content, int width, int height, int margin)
     {

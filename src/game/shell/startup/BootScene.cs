@@ -45,6 +45,7 @@ public sealed class BootScene : Component
         {
             case EState.Awake:
                 _state.NextState();
+                CodeWarmup.Start();
                 break;
             case EState.CheckATT:
                 CheckConsent();
