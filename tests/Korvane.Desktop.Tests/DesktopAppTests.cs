@@ -21,6 +21,24 @@ public sealed class DesktopAppTests : IDisposable
     }
 
     // Without a window manager the keyboard focus goes to the window under the pointer.
+    // Real key and focus events need the X test extension and the window in front.
+    private DesktopApp OpenFocusedTestScene()
+    {
+        Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
+        var app = OpenTestScene(script: null);
+        try
+        {
+            FocusWindow();
+            Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G") && Raylib.IsWindowFocused()));
+            return app;
+        }
+        catch
+        {
+            app.Dispose();
+            throw;
+        }
+    }
+
     private static void FocusWindow()
     {
         var window = Raylib.GetWindowPosition();
@@ -46,11 +64,8 @@ public sealed class DesktopAppTests : IDisposable
     {
         TestWindow.Run(() =>
         {
-            Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
             using var log = Log.Capture();
-            using var app = OpenTestScene(script: null);
-            FocusWindow();
-            Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G") && Raylib.IsWindowFocused()));
+            using var app = OpenFocusedTestScene();
 
             FakeXInput.Escape(down: true);
             var seen = FramesUntil(app, () => app.ShowsText("もどる"));
@@ -69,11 +84,8 @@ public sealed class DesktopAppTests : IDisposable
     {
         TestWindow.Run(() =>
         {
-            Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
             using var log = Log.Capture();
-            using var app = OpenTestScene(script: null);
-            FocusWindow();
-            Assert.True(FramesUntil(app, () => app.ShowsText("1,234 G") && Raylib.IsWindowFocused()));
+            using var app = OpenFocusedTestScene();
 
             FakeXInput.FocusNothing();
             var paused = FramesUntil(app, () => Application.IsPaused);

@@ -36,21 +36,29 @@ public sealed class WebCamTests
         Assert.Same(texture.Texture.Pixels, pixels.Array);
     }
 
-    [Fact]
-    public void Pictures_taking_turns_between_two_sizes_swap_two_textures()
+    // Plays the pictures one a frame and gives the texture shown after each; the check runs after each frame.
+    private static List<Texture2D> Shown(Action<int, WebCamTexture> check, params CameraFrame[] frames)
     {
-        var camera = new FakeCameraBackend().AddDevice(Back, Frame(4, 2, 10), Frame(2, 2, 20), Frame(4, 2, 30), Frame(2, 2, 40));
+        var camera = new FakeCameraBackend().AddDevice(Back, frames);
         using var loop = new TestLoop(new EngineServices { Camera = camera });
         var texture = new WebCamTexture("back", 1280, 720, 30);
         texture.Play();
         var shown = new List<Texture2D>();
-
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < frames.Length; i++)
         {
             loop.Frames(1);
             shown.Add(texture.Texture);
-            Assert.Equal((i % 2 == 0 ? 4 : 2, 2, 10 * (i + 1)), (texture.Width, texture.Texture.Height, texture.Texture.Pixels[0]));
+            check(i, texture);
         }
+        return shown;
+    }
+
+    [Fact]
+    public void Pictures_taking_turns_between_two_sizes_swap_two_textures()
+    {
+        var shown = Shown(
+            (i, texture) => Assert.Equal((i % 2 == 0 ? 4 : 2, 2, 10 * (i + 1)), (texture.Width, texture.Texture.Height, texture.Texture.Pixels[0])),
+            Frame(4, 2, 10), Frame(2, 2, 20), Frame(4, 2, 30), Frame(2, 2, 40));
 
         Assert.Same(shown[0], shown[2]);
         Assert.Same(shown[1], shown[3]);
@@ -81,18 +89,9 @@ public sealed class WebCamTests
     [Fact]
     public void Only_the_textures_of_the_last_two_sizes_are_kept()
     {
-        var camera = new FakeCameraBackend().AddDevice(Back, Frame(4, 2, 10), Frame(2, 2, 20), Frame(6, 2, 30), Frame(4, 2, 40));
-        using var loop = new TestLoop(new EngineServices { Camera = camera });
-        var texture = new WebCamTexture("back", 1280, 720, 30);
-        texture.Play();
-        var shown = new List<Texture2D>();
-
-        for (var i = 0; i < 4; i++)
-        {
-            loop.Frames(1);
-            shown.Add(texture.Texture);
-            Assert.Equal(i == 0 ? 0 : 1, CameraTextures.Waiting);
-        }
+        var shown = Shown(
+            (i, _) => Assert.Equal(i == 0 ? 0 : 1, CameraTextures.Waiting),
+            Frame(4, 2, 10), Frame(2, 2, 20), Frame(6, 2, 30), Frame(4, 2, 40));
 
         Assert.NotSame(shown[0], shown[3]);
         Assert.Equal((4, 40), (shown[3].Width, shown[3].Pixels[0]));
