@@ -197,6 +197,24 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_swapped_for_a_pipe_after_the_listing_is_skipped_unopened_when_its_turn_comes()
+    {
+        WritePicture("a.png", 10);
+        WritePicture("b.png", 20);
+        var camera = Camera(_folder);
+        File.Delete(Path.Combine(_folder, "b.png"));
+        Fixtures.MakePipe(Path.Combine(_folder, "b.png"));
+        camera.Start(640, 480, 30);
+        Assert.True(Latch(camera, out var first));
+
+        _now = 3;
+        Latch(camera, out _);
+
+        Assert.Equal(10, first.Rgba[0]);
+        Assert.Single(_warnings, w => w.Contains("b.png skipped: it is not a regular file", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_missing_path_has_no_pictures_and_no_frames()
     {
         var camera = Camera(Path.Combine(_folder, "nowhere"));

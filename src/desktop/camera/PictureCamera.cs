@@ -139,7 +139,7 @@ public sealed class PictureCamera : ICameraSource
             }
             if (_broken.Add(index))
             {
-                _warn($"camera picture {_files[index]} skipped: {error}");
+                _warn(PictureFiles.Skipped(_files[index], error));
             }
             Preload(NextIndex(index));
         }
@@ -198,10 +198,16 @@ public sealed class PictureCamera : ICameraSource
         /// <summary>Reads and decodes a picture file; the reason it failed, or null.</summary>
         public string? Load(string path)
         {
+            // Checked again at each read: the file may have been swapped for a pipe or a huge one since it was listed.
+            if (PictureFiles.Problem(path) is { } problem)
+            {
+                Width = Height = 0;
+                return problem;
+            }
             try
             {
                 using var stream = File.OpenRead(path);
-                var length = checked((int)stream.Length);
+                var length = (int)Math.Min(stream.Length, PictureFiles.MaxBytes);
                 var bytes = file.Take(length);
                 stream.ReadExactly(bytes, 0, length);
                 (Width, Height) = PictureDecoder.Decode(bytes.AsSpan(0, length), Take);

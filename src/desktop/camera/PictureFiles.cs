@@ -14,21 +14,26 @@ public static class PictureFiles
     /// <summary>Whether the file may be opened; anything else is reported once, by name.</summary>
     public static bool MayOpen(string file, Action<string> warn)
     {
-        var problem = FileKind.Of(file, out var error) switch
-        {
-            PathKind.RegularFile => TooLarge(file),
-            PathKind.Missing => "it is gone",
-            PathKind.Folder => "it is a folder",
-            PathKind.Other => "it is not a regular file",
-            _ => "it cannot be read: " + error,
-        };
-        if (problem is null)
+        if (Problem(file) is not { } problem)
         {
             return true;
         }
-        warn($"camera picture {PrintableText.Clean(file)} skipped: {problem}");
+        warn(Skipped(file, problem));
         return false;
     }
+
+    /// <summary>Why the file may not be opened, or null when it may.</summary>
+    public static string? Problem(string file) => FileKind.Of(file, out var error) switch
+    {
+        PathKind.RegularFile => TooLarge(file),
+        PathKind.Missing => "it is gone",
+        PathKind.Folder => "it is a folder",
+        PathKind.Other => "it is not a regular file",
+        _ => "it cannot be read: " + error,
+    };
+
+    /// <summary>The one line that reports a skipped picture; a file name can hold control characters.</summary>
+    public static string Skipped(string file, string problem) => $"camera picture {PrintableText.Clean(file)} skipped: {PrintableText.Clean(problem)}";
 
     private static string? TooLarge(string file)
     {
