@@ -7,6 +7,8 @@ namespace Korvane.Tests;
 /// Listens to the runtime's allocation events and keeps those of the large object heap (85 KB
 /// and more): each such object is big enough to trigger one. The runtime hands its events over
 /// late, so <see cref="Collect"/> ends a stretch with a marker allocation and waits for it.
+/// Only the objects of the thread that ran the stretch count: a background thread left by an
+/// earlier test (a save writer, a finished task) allocates on its own time.
 /// </summary>
 internal sealed class LargeObjectWatch : EventListener
 {
@@ -15,9 +17,10 @@ internal sealed class LargeObjectWatch : EventListener
     private const int AllocationTick = 10;
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
 
-    private readonly ConcurrentQueue<(string Type, long Size)> _seen = new();
+    private readonly ConcurrentQueue<(string Type, long Size, long Thread)> _seen = new();
     private readonly ManualResetEventSlim _markerSeen = new();
     private volatile bool _recording;
+    private long _markerThread;
 
     /// <summary>The large objects allocated from now until the call, by type and size, the marker left out.</summary>
     public IReadOnlyList<(string Type, long Size)> Collect(Action stretch)
@@ -34,7 +37,8 @@ internal sealed class LargeObjectWatch : EventListener
             throw new TimeoutException("the runtime's allocation events did not arrive");
         }
 
-        return [.. _seen.Where(s => s.Size != MarkerSize + 24 && s.Size != MarkerSize + 16)];
+        var stretchThread = Interlocked.Read(ref _markerThread);
+        return [.. _seen.Where(s => s.Thread == stretchThread).Select(s => (s.Type, s.Size))];
     }
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -62,10 +66,11 @@ internal sealed class LargeObjectWatch : EventListener
         long size = Convert.ToInt64(e.Payload[e.PayloadNames.IndexOf("ObjectSize")]);
         if (type == "System.Byte[]" && size >= MarkerSize && size < MarkerSize + 64)
         {
+            Interlocked.Exchange(ref _markerThread, e.OSThreadId);
             _markerSeen.Set();
             return;
         }
 
-        _seen.Enqueue((type, size));
+        _seen.Enqueue((type, size, e.OSThreadId));
     }
 }
