@@ -27,7 +27,10 @@ public static class SaveFailureNoticeLayout
         EngineObject.DontDestroyOnLoad(root);
         var band = UiBuilder.Panel(root.Transform, "SaveFailureBand", Placement.TopBand(BandHeight, BandTop), t_band, cornerRadius: 16f);
         band.RaycastTarget = false;
-        var text = UiBuilder.Label(band.Transform, "SaveFailureText", string.Empty, Placement.Fill, 46f, UiTheme.Text);
+        var text = UiBuilder.Label(band.Transform, "SaveFailureText", string.Empty, Placement.Inset(24f, 0f, 24f, 0f), 46f, UiTheme.Text);
+        // A reason can be longer than the band is wide.
+        text.Wrap = false;
+        text.ShrinkToFit = true;
         var notice = root.AddComponent<SaveFailureNotice>();
         notice.Band = band.GameObject;
         notice.Text = text;
