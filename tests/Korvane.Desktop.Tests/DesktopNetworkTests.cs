@@ -15,13 +15,48 @@ public sealed class DesktopNetworkTests
     public void The_link_is_looked_up_at_most_once_a_second()
     {
         var lookups = 0;
-        var network = new DesktopNetwork(offline: false, () => { lookups++; return true; });
+        var network = new DesktopNetwork(offline: false, () => { Interlocked.Increment(ref lookups); return true; });
 
         for (var i = 0; i < 100; i++)
         {
             _ = network.Reachability;
         }
 
-        Assert.Equal(1, lookups);
+        Assert.Equal(1, Volatile.Read(ref lookups));
     }
+
+    [Fact]
+    public void A_slow_lookup_never_holds_the_frame_and_its_answer_comes_next()
+    {
+        using var linkDropped = new ManualResetEventSlim();
+        var lookups = 0;
+        var network = new DesktopNetwork(offline: false, () =>
+        {
+            if (Interlocked.Increment(ref lookups) == 1)
+            {
+                return true;
+            }
+            linkDropped.Wait();
+            return false;
+        }, interval: TimeSpan.Zero);
+
+        Assert.Equal(NetworkReachability.ViaLocalArea, network.Reachability);
+        var whileLooking = Fixtures.WithinSeconds(2, () => Enumerable.Range(0, 50).Select(_ => network.Reachability).ToList());
+        linkDropped.Set();
+        var after = Fixtures.WithinSeconds(10, () =>
+        {
+            while (network.Reachability != NetworkReachability.NotReachable)
+            {
+                Thread.Sleep(5);
+            }
+            return network.Reachability;
+        });
+
+        Assert.All(whileLooking, r => Assert.Equal(NetworkReachability.ViaLocalArea, r));
+        Assert.Equal(NetworkReachability.NotReachable, after);
+    }
+
+    [Fact]
+    public void A_lookup_that_throws_counts_as_no_link()
+        => Assert.Equal(NetworkReachability.NotReachable, new DesktopNetwork(offline: false, () => throw new IOException("no /proc/net")).Reachability);
 }

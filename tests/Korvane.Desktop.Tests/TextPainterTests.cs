@@ -87,6 +87,30 @@ public sealed class TextPainterTests
     }
 
     [SkippableFact]
+    public void Rebuilding_a_large_atlas_leaves_no_large_object_behind()
+    {
+        TestWindow.Run(() =>
+        {
+            using var watch = new LargeObjectWatch();
+            using var fonts = FontBook.LoadShipped();
+            var atlas = fonts.AtlasFor(96f);
+            var painter = new TextPainter(fonts);
+            // Sixty kanji at 96 px make an atlas of about a megabyte.
+            painter.Prepare(new string([.. Enumerable.Range(0x4E00, 60).Select(c => (char)c)]), 96f);
+            _ = atlas.Font;
+
+            var left = watch.Collect(() =>
+            {
+                painter.Prepare("竜", 96f);
+                _ = atlas.Font;
+            });
+
+            Assert.Equal(2, atlas.Rebuilds);
+            Assert.Empty(left);
+        });
+    }
+
+    [SkippableFact]
     public void A_screenshot_lands_in_the_named_folder()
     {
         TestWindow.Run(() =>

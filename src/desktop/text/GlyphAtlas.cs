@@ -85,35 +85,41 @@ public sealed class GlyphAtlas(byte[] ttf, TrueTypeFont metrics, int pixelSize) 
             boxes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
         }
         var (width, height, places) = ShelfPacker.Pack(boxes, padding);
-        var pixels = new byte[width * height * 2];
         var recs = (Rectangle*)NativeMemory.Alloc((nuint)codepoints.Length, (nuint)sizeof(Rectangle));
-        for (var i = 0; i < boxes.Length; i++)
-        {
-            var glyph = glyphs[i].Image;
-            var (x, y) = places[i];
-            var source = (byte*)glyph.Data;
-            for (var row = 0; row < glyph.Height && source != null; row++)
-            {
-                for (var column = 0; column < glyph.Width; column++)
-                {
-                    var at = (((y + row) * width) + x + column) * 2;
-                    pixels[at] = 255;
-                    pixels[at + 1] = source[(row * glyph.Width) + column];
-                }
-            }
-            recs[i] = new Rectangle(x, y, glyph.Width, glyph.Height);
-        }
+        // Every new character rebuilds the atlas, so its pixels are native and freed at once: a
+        // managed buffer this size would be a large object waiting for a full collection.
+        var pixels = (byte*)NativeMemory.AllocZeroed((nuint)width * (nuint)height * 2);
         Texture2D texture;
-        fixed (byte* data = pixels)
+        try
         {
+            for (var i = 0; i < boxes.Length; i++)
+            {
+                var glyph = glyphs[i].Image;
+                var (x, y) = places[i];
+                var source = (byte*)glyph.Data;
+                for (var row = 0; row < glyph.Height && source != null; row++)
+                {
+                    for (var column = 0; column < glyph.Width; column++)
+                    {
+                        var at = (((y + row) * width) + x + column) * 2;
+                        pixels[at] = 255;
+                        pixels[at + 1] = source[(row * glyph.Width) + column];
+                    }
+                }
+                recs[i] = new Rectangle(x, y, glyph.Width, glyph.Height);
+            }
             texture = Raylib.LoadTextureFromImage(new Image
             {
-                Data = data,
+                Data = pixels,
                 Width = width,
                 Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedGrayAlpha,
             });
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return new Font

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ZXing;
 using ZXing.Common;
 
@@ -186,7 +187,9 @@ internal sealed class CameraBinarizer : Binarizer
     }
 
     // Each block's black point: its mean, or for a flat block a guess from the blocks above and
-    // to the left, so a flat area inside a dark code stays dark.
+    // to the left, so a flat area inside a dark code stays dark. The passes over the pixels are
+    // optimized from their first call, as the grey picture's is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CalculateBlackPoints(byte[] grey)
     {
         int width = Width;
@@ -233,6 +236,7 @@ internal sealed class CameraBinarizer : Binarizer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ThresholdBlocks(byte[] grey)
     {
         int width = Width;
@@ -274,6 +278,7 @@ internal sealed class CameraBinarizer : Binarizer
     }
 
     // A picture too small for blocks: one threshold from the histogram of its middle rows.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ThresholdWhole(byte[] grey)
     {
         int width = Width;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using ZXing;
@@ -58,6 +59,9 @@ internal sealed class CameraLuminanceSource : LuminanceSource
     private const uint GreenWeight = 38550;
     private const uint BlueWeight = 7424;
 
+    // Runs over every pixel of a frame: optimized from the first call, so the first frames are
+    // not read by unoptimized code that is then recompiled in the middle of one.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ToGrey(ReadOnlySpan<uint> pixels, Span<byte> grey)
     {
         int i = 0;

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.Tracing;
 
-namespace Korvane.Tests;
+namespace Korvane.Testing;
 
 /// <summary>
 /// Listens to the runtime's allocation events and keeps those of the large object heap (85 KB
