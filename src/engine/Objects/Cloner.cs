@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using R3;
 
 namespace Korvane.Engine;
@@ -170,6 +170,7 @@ internal static class Cloner
 
     // Compiled once per component type: reflection's field reads and writes would box every
     // value and cost more than the rest of a copy (a list of a few hundred rows copies thousands).
+    // Emitted directly: an expression-tree compiler would hold some 4 MB for the whole run.
     private static Action<Component, Component, Dictionary<object, object>> Copier(Type type)
     {
         lock (t_copiers)
@@ -178,33 +179,41 @@ internal static class Cloner
             {
                 return known;
             }
-            var from = Expression.Parameter(typeof(Component), "from");
-            var to = Expression.Parameter(typeof(Component), "to");
-            var map = Expression.Parameter(typeof(Dictionary<object, object>), "map");
-            var steps = new List<Expression>();
+            var method = new DynamicMethod($"Copy{type.Name}", typeof(void), [typeof(Component), typeof(Component), typeof(Dictionary<object, object>)], typeof(Cloner).Module, skipVisibility: true);
+            var il = method.GetILGenerator();
             foreach (var field in Fields(type))
             {
-                var source = Expression.Field(Expression.Convert(from, field.DeclaringType!), field);
-                var target = Expression.Field(Expression.Convert(to, field.DeclaringType!), field);
                 if (IsReactiveProperty(field.FieldType))
                 {
-                    steps.Add(Expression.Call(t_copyReactiveValue, Expression.Convert(source, typeof(object)), Expression.Convert(target, typeof(object)), map));
+                    LoadField(il, OpCodes.Ldarg_0, field);
+                    LoadField(il, OpCodes.Ldarg_1, field);
+                    il.Emit(OpCodes.Ldarg_2);
+                    il.Emit(OpCodes.Call, t_copyReactiveValue);
+                    continue;
                 }
-                else if (field.FieldType.IsValueType || field.FieldType == typeof(string))
+                il.Emit(OpCodes.Ldarg_1);
+                il.Emit(OpCodes.Castclass, field.DeclaringType!);
+                LoadField(il, OpCodes.Ldarg_0, field);
+                if (!field.FieldType.IsValueType && field.FieldType != typeof(string))
                 {
-                    steps.Add(Expression.Assign(target, source));
+                    il.Emit(OpCodes.Ldarg_2);
+                    il.Emit(OpCodes.Call, t_remap);
+                    il.Emit(OpCodes.Castclass, field.FieldType);
                 }
-                else
-                {
-                    var remapped = Expression.Call(t_remap, Expression.Convert(source, typeof(object)), map);
-                    steps.Add(Expression.Assign(target, Expression.Convert(remapped, field.FieldType)));
-                }
+                il.Emit(OpCodes.Stfld, field);
             }
-            Expression body = steps.Count > 0 ? Expression.Block(steps) : Expression.Empty();
-            var copier = Expression.Lambda<Action<Component, Component, Dictionary<object, object>>>(body, from, to, map).Compile();
+            il.Emit(OpCodes.Ret);
+            var copier = method.CreateDelegate<Action<Component, Component, Dictionary<object, object>>>();
             t_copiers[type] = copier;
             return copier;
         }
+    }
+
+    private static void LoadField(ILGenerator il, OpCode component, FieldInfo field)
+    {
+        il.Emit(component);
+        il.Emit(OpCodes.Castclass, field.DeclaringType!);
+        il.Emit(OpCodes.Ldfld, field);
     }
 
     // The fields a copy takes: reactive properties (whose value goes into the copy's own
