@@ -24,6 +24,10 @@ public static class PictureDecoder
     public static unsafe (int Width, int Height) Decode(ReadOnlySpan<byte> data, CameraFrameTarget target)
     {
         var extension = Sniff(data) ?? throw new InvalidDataException("not a PNG, JPEG or BMP picture");
+        if (extension == t_png && PngStreamDecoder.TryDecode(data, target, out var size))
+        {
+            return size;
+        }
         Image image;
         fixed (byte* type = extension)
         fixed (byte* bytes = data)
