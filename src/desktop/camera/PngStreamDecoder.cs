@@ -24,40 +24,45 @@ internal static unsafe class PngStreamDecoder
         }
         Span<byte> palette = stackalloc byte[256 * 4];
         var entries = FillPalette(layout, data, palette);
-        var into = target(layout.Width, layout.Height);
-        if (into.Length != layout.Width * layout.Height * 4)
+        fixed (byte* file = data)
         {
-            throw PngLayout.Broken("was not taken");
+            using var compressed = new PngDataStream(file, data.Length, layout.FirstData);
+            SkipZlibHeader(compressed);
+            var into = target(layout.Width, layout.Height);
+            if (into.Length != layout.Width * layout.Height * 4)
+            {
+                throw PngLayout.Broken("was not taken");
+            }
+            using var rows = new DeflateStream(compressed, CompressionMode.Decompress);
+            ReadRows(layout, rows, palette[..(entries * 4)], into);
         }
+        size = (layout.Width, layout.Height);
+        return true;
+    }
+
+    private static void ReadRows(PngLayout layout, DeflateStream rows, ReadOnlySpan<byte> palette, Span<byte> into)
+    {
         var rowBytes = (layout.Width * layout.Channels) + 1;
         var scratch = ArrayPool<byte>.Shared.Rent(2 * rowBytes);
         try
         {
-            fixed (byte* file = data)
+            var row = scratch.AsSpan(0, rowBytes);
+            var above = scratch.AsSpan(rowBytes, rowBytes);
+            above.Clear();
+            for (var y = 0; y < layout.Height; y++)
             {
-                using var compressed = new PngDataStream(file, data.Length, layout.FirstData);
-                SkipZlibHeader(compressed);
-                using var rows = new DeflateStream(compressed, CompressionMode.Decompress);
-                var row = scratch.AsSpan(0, rowBytes);
-                var above = scratch.AsSpan(rowBytes, rowBytes);
-                above.Clear();
-                for (var y = 0; y < layout.Height; y++)
-                {
-                    Inflate(rows, row, y);
-                    PngRowFilter.Undo(row[0], row[1..], above[1..], layout.Channels);
-                    ToRgba(layout.ColorType, row[1..], palette[..(entries * 4)], into.Slice(y * layout.Width * 4, layout.Width * 4));
-                    var done = row;
-                    row = above;
-                    above = done;
-                }
+                Inflate(rows, row, y);
+                PngRowFilter.Undo(row[0], row[1..], above[1..], layout.Channels);
+                ToRgba(layout.ColorType, row[1..], palette, into.Slice(y * layout.Width * 4, layout.Width * 4));
+                var done = row;
+                row = above;
+                above = done;
             }
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(scratch);
         }
-        size = (layout.Width, layout.Height);
-        return true;
     }
 
     private static int FillPalette(PngLayout layout, ReadOnlySpan<byte> data, Span<byte> palette)
