@@ -76,6 +76,11 @@ internal sealed class PngLayout
                 throw Broken("is cut short");
             }
             var body = data.Slice(at + 8, (int)length);
+            if ((type & 0x20000000) == 0 && type is not (Ihdr or Plte or Idat or Iend))
+            {
+                // A critical chunk not read here (an iPhone's CgBI, even before the header): raylib knows or refuses it.
+                return null;
+            }
             if (layout is null)
             {
                 if (type != Ihdr)
@@ -94,7 +99,7 @@ internal sealed class PngLayout
             }
             else if (type == Plte)
             {
-                if (length == 0 || length > 256 * 3 || length % 3 != 0)
+                if (length > 256 * 3 || length % 3 != 0)
                 {
                     throw Broken($"has a palette of {length} bytes");
                 }
@@ -127,11 +132,6 @@ internal sealed class PngLayout
             else if (type == Iend)
             {
                 break;
-            }
-            else if ((type & 0x20000000) == 0)
-            {
-                // A critical chunk not read here (an iPhone's CgBI): raylib knows or refuses it.
-                return null;
             }
             at += 12 + (int)length;
         }
