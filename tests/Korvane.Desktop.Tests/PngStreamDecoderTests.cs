@@ -205,19 +205,23 @@ public sealed class PngStreamDecoderTests
                 }
             }
         }
-        byte[] png = [];
+        byte* file = null;
+        var size = 0;
         TestWindow.RunWithoutWindow(() =>
         {
             fixed (byte* data = pixels)
             fixed (byte* type = ".png\0"u8)
             {
                 var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = pixelFormat };
-                int size;
-                var file = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
-                png = new ReadOnlySpan<byte>(file, size).ToArray();
-                Raylib.MemFree(file);
+                int written;
+                file = Raylib.ExportImageToMemory(image, (sbyte*)type, &written);
+                size = written;
             }
         });
+        // Copied out here: a large array made on the window's thread would count against the
+        // large-object checks of the tests that run there next.
+        var png = new ReadOnlySpan<byte>(file, size).ToArray();
+        Raylib.MemFree(file);
         return png;
     }
 
