@@ -21,7 +21,20 @@ public static class PictureDecoder
 
     /// <summary>Decodes into the bytes the target gives for the picture's size, so a caller can reuse its buffers.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a picture that can be decoded, or the target dropped it.</exception>
-    public static unsafe (int Width, int Height) Decode(ReadOnlySpan<byte> data, CameraFrameTarget target)
+    public static (int Width, int Height) Decode(ReadOnlySpan<byte> data, CameraFrameTarget target)
+    {
+        // PNGs go straight into the target: raylib's picture-sized buffers, made afresh for
+        // each picture every two seconds, lifted the game's peak memory.
+        if (Sniff(data) == t_png && PngStreamDecoder.TryDecode(data, target, out var size))
+        {
+            return size;
+        }
+        return DecodeWithRaylib(data, target);
+    }
+
+    /// <summary>Decodes through raylib's own decoder, which reads every PNG variant.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a picture that can be decoded, or the target dropped it.</exception>
+    internal static unsafe (int Width, int Height) DecodeWithRaylib(ReadOnlySpan<byte> data, CameraFrameTarget target)
     {
         var extension = Sniff(data) ?? throw new InvalidDataException("not a PNG, JPEG or BMP picture");
         Image image;
