@@ -6,7 +6,7 @@ namespace Korvane.Testing;
 /// <summary>
 /// Listens to the runtime's allocation events and keeps those of the large object heap (85 KB
 /// and more): each such object is big enough to trigger one. The runtime hands its events over
-/// late, so <see cref="Collect"/> ends a stretch with a marker allocation and waits for it.
+/// late, so <see cref="Collect"/> starts and ends a stretch with a marker allocation and waits for it.
 /// Only the objects of the thread that ran the stretch count: a background thread left by an
 /// earlier test (a save writer, a finished task) allocates on its own time.
 /// </summary>
@@ -22,23 +22,30 @@ internal sealed class LargeObjectWatch : EventListener
     private volatile bool _recording;
     private long _markerThread;
 
-    /// <summary>The large objects allocated from now until the call, by type and size, the marker left out.</summary>
+    /// <summary>The large objects allocated from now until the call, by type and size, the markers left out.</summary>
     public IReadOnlyList<(string Type, long Size)> Collect(Action stretch)
     {
+        // A marker first as well: what the thread allocated just before the stretch (a file it
+        // read, say) may still be on its way and must not count.
+        AwaitMarker();
         _seen.Clear();
-        _markerSeen.Reset();
         _recording = true;
         stretch();
-        GC.KeepAlive(new byte[MarkerSize]);
-        bool arrived = _markerSeen.Wait(TimeSpan.FromSeconds(20));
+        var stretchThread = AwaitMarker();
         _recording = false;
-        if (!arrived)
+        return [.. _seen.Where(s => s.Thread == stretchThread).Select(s => (s.Type, s.Size))];
+    }
+
+    private long AwaitMarker()
+    {
+        _markerSeen.Reset();
+        GC.KeepAlive(new byte[MarkerSize]);
+        if (!_markerSeen.Wait(TimeSpan.FromSeconds(20)))
         {
             throw new TimeoutException("the runtime's allocation events did not arrive");
         }
 
-        var stretchThread = Interlocked.Read(ref _markerThread);
-        return [.. _seen.Where(s => s.Thread == stretchThread).Select(s => (s.Type, s.Size))];
+        return Interlocked.Read(ref _markerThread);
     }
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -51,7 +58,7 @@ internal sealed class LargeObjectWatch : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
-        if (!_recording || e.EventId != AllocationTick || e.Payload is null || e.PayloadNames is null)
+        if (e.EventId != AllocationTick || e.Payload is null || e.PayloadNames is null)
         {
             return;
         }
@@ -71,6 +78,9 @@ internal sealed class LargeObjectWatch : EventListener
             return;
         }
 
-        _seen.Enqueue((type, size, e.OSThreadId));
+        if (_recording)
+        {
+            _seen.Enqueue((type, size, e.OSThreadId));
+        }
     }
 }
