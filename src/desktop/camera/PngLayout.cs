@@ -43,8 +43,10 @@ internal sealed class PngLayout
     /// <summary>Bytes per pixel in the file's rows.</summary>
     public int Channels { get; }
 
-    /// <summary>Where the first IDAT chunk starts.</summary>
-    public int FirstData { get; private set; }
+    private readonly List<Range> _data = [];
+
+    /// <summary>The bodies of the IDAT chunks, in order: the compressed rows.</summary>
+    public IReadOnlyList<Range> Data => _data;
 
     public Range PaletteColors { get; private set; }
 
@@ -111,7 +113,7 @@ internal sealed class PngLayout
                 {
                     return null;
                 }
-                if (layout.FirstData != 0 || layout.PaletteEntries == 0 || length > layout.PaletteEntries)
+                if (layout._data.Count > 0 || layout.PaletteEntries == 0 || length > layout.PaletteEntries)
                 {
                     throw Broken("has its transparency out of place");
                 }
@@ -123,10 +125,7 @@ internal sealed class PngLayout
                 {
                     throw Broken("has no palette before its pixels");
                 }
-                if (layout.FirstData == 0)
-                {
-                    layout.FirstData = at;
-                }
+                layout._data.Add(new Range(at + 8, at + 8 + (int)length));
                 compressed += length;
             }
             else if (type == Iend)
@@ -135,7 +134,7 @@ internal sealed class PngLayout
             }
             at += 12 + (int)length;
         }
-        if (layout.FirstData == 0)
+        if (layout._data.Count == 0)
         {
             throw Broken("has no pixel data");
         }

@@ -26,7 +26,7 @@ internal static unsafe class PngStreamDecoder
         var entries = FillPalette(layout, data, palette);
         fixed (byte* file = data)
         {
-            using var compressed = new PngDataStream(file, data.Length, layout.FirstData);
+            using var compressed = new PngDataStream(file, layout.Data);
             SkipZlibHeader(compressed);
             var into = target(layout.Width, layout.Height);
             if (into.Length != layout.Width * layout.Height * 4)
