@@ -23,14 +23,16 @@ public static class PictureFiles
     }
 
     /// <summary>Why the file may not be opened, or null when it may.</summary>
-    public static string? Problem(string file) => FileKind.Of(file, out var error) switch
+    public static string? Problem(string file)
     {
-        PathKind.RegularFile => TooLarge(file),
-        PathKind.Missing => "it is gone",
-        PathKind.Folder => "it is a folder",
-        PathKind.Other => "it is not a regular file",
-        _ => "it cannot be read: " + error,
-    };
+        var kind = FileKind.Of(file, out var error);
+        return kind switch
+        {
+            PathKind.RegularFile => TooLarge(file),
+            PathKind.Missing => "it is gone",
+            _ => BoundedFile.Refusal(kind, error),
+        };
+    }
 
     /// <summary>The one line that reports a skipped picture; a file name can hold control characters.</summary>
     public static string Skipped(string file, string problem) => $"camera picture {PrintableText.Clean(file)} skipped: {PrintableText.Clean(problem)}";

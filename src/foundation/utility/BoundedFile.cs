@@ -32,16 +32,14 @@ public static class BoundedFile
     public static BoundedRead Read(string path, int maxBytes)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
-        switch (FileKind.Of(path, out var error))
+        var kind = FileKind.Of(path, out var error);
+        if (kind == PathKind.Missing)
         {
-            case PathKind.Missing:
-                return BoundedRead.Missing;
-            case PathKind.Folder:
-                return BoundedRead.Refused("it is a folder");
-            case PathKind.Other:
-                return BoundedRead.Refused("it is not a regular file");
-            case PathKind.Unreadable:
-                return BoundedRead.Refused("it cannot be read: " + error);
+            return BoundedRead.Missing;
+        }
+        if (Refusal(kind, error) is { } refusal)
+        {
+            return BoundedRead.Refused(refusal);
         }
         try
         {
@@ -60,6 +58,15 @@ public static class BoundedFile
             return BoundedRead.Refused("it cannot be read: " + e.Message);
         }
     }
+
+    /// <summary>Why a file of this kind is not opened, or null for a regular file or none at all.</summary>
+    public static string? Refusal(PathKind kind, string error) => kind switch
+    {
+        PathKind.Folder => "it is a folder",
+        PathKind.Other => "it is not a regular file",
+        PathKind.Unreadable => "it cannot be read: " + error,
+        _ => null,
+    };
 
     /// <summary>A size as a person would say it: "4 MB", "512 KB", "100 bytes".</summary>
     public static string Describe(int bytes) => bytes switch
