@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Korvane.Content;
 using Korvane.Engine.UI;
 using Zel;
@@ -23,11 +24,7 @@ public static class SaveDataValidator
 
         data.TotalPlayTime = AtLeastZero(log, nameof(SaveData.TotalPlayTime), data.TotalPlayTime);
         data.Money.Value = CheckMoney(log, data.Money.Value);
-        if (data.ToHomeCount < 0)
-        {
-            log.Note(Changed(nameof(SaveData.ToHomeCount), data.ToHomeCount, 0));
-            data.ToHomeCount = 0;
-        }
+        data.ToHomeCount = AtLeast(log, nameof(SaveData.ToHomeCount), data.ToHomeCount, 0);
 
         CheckWorks(log, data.WorkParams);
         CheckOwned(log, data, tables);
@@ -131,12 +128,7 @@ public static class SaveDataValidator
         character.Lv = Within(log, at + "." + nameof(SaveData.CharacterParam.Lv), character.Lv, 1, CharaParamDef.MaxLv);
         // Experience is spent as soon as it fills a level, and the top level keeps none.
         var most = ExpManager.IsMaxLv(character.Lv) ? 0 : CharaParamDef.ExpPointTable[character.Lv - 1] - 1;
-        var exp = Math.Clamp(character.Exp, 0, most);
-        if (exp != character.Exp)
-        {
-            log.Note(Changed(at + "." + nameof(SaveData.CharacterParam.Exp), character.Exp, exp));
-            character.Exp = exp;
-        }
+        character.Exp = Within(log, at + "." + nameof(SaveData.CharacterParam.Exp), character.Exp, 0, most);
     }
 
     private static (int Lv, int Exp) CheckItem(SaveDataRepairLog log, string at, int lv, int exp)
@@ -193,9 +185,10 @@ public static class SaveDataValidator
         return 0;
     }
 
-    private static int Within(SaveDataRepairLog log, string field, int value, int min, int max)
+    private static T Within<T>(SaveDataRepairLog log, string field, T value, T min, T max)
+        where T : INumber<T>
     {
-        var fixedValue = Math.Clamp(value, min, Math.Max(min, max));
+        var fixedValue = T.Clamp(value, min, T.Max(min, max));
         if (fixedValue != value)
         {
             log.Note(Changed(field, value, fixedValue));
