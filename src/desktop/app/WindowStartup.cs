@@ -54,13 +54,13 @@ internal static unsafe partial class WindowStartup
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLog(int level, sbyte* format, sbyte* args)
     {
-        var buffer = stackalloc byte[1024];
-        var length = Math.Clamp(vsnprintf(buffer, 1024, format, args), 0, 1023);
-        var message = System.Text.Encoding.UTF8.GetString(buffer, length);
         if (level < (int)TraceLogLevel.Warning)
         {
             return;
         }
+        var buffer = stackalloc byte[1024];
+        var length = Math.Clamp(vsnprintf(buffer, 1024, format, args), 0, 1023);
+        var message = System.Text.Encoding.UTF8.GetString(buffer, length);
         t_lastError = message;
         if (IsFatal(message))
         {
