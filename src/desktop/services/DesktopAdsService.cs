@@ -33,32 +33,28 @@ public sealed class DesktopAdsService : IAdsService
     public IBannerView CreateBannerView(string adUnitId, AdPosition position) => new DesktopBannerView(this, adUnitId);
 
     public void LoadInterstitial(string adUnitId, Action<IInterstitialAd?, AdError?> onLoaded)
-        => NextFrame(() =>
-        {
-            if (FailLoadsWith is { } error)
-            {
-                onLoaded(null, error);
-                return;
-            }
-            onLoaded(new DesktopInterstitialAd(adUnitId), null);
-        });
+        => Load<IInterstitialAd>(() => new DesktopInterstitialAd(adUnitId), onLoaded);
 
     public void LoadRewarded(string adUnitId, Action<IRewardedAd?, AdError?> onLoaded)
-        => NextFrame(() =>
-        {
-            if (FailLoadsWith is { } error)
-            {
-                onLoaded(null, error);
-                return;
-            }
-            onLoaded(new DesktopRewardedAd(adUnitId), null);
-        });
+        => Load<IRewardedAd>(() => new DesktopRewardedAd(adUnitId), onLoaded);
 
     public void OpenAdInspector(Action<AdError?> onClosed)
     {
         Log.Info("[DesktopAds]There is no ad inspector on the desktop.");
         onClosed(new AdError(0, "no ad inspector on the desktop"));
     }
+
+    private void Load<TAd>(Func<TAd> make, Action<TAd?, AdError?> onLoaded)
+        where TAd : class
+        => NextFrame(() =>
+        {
+            if (FailLoadsWith is { } error)
+            {
+                onLoaded(null, error);
+                return;
+            }
+            onLoaded(make(), null);
+        });
 
     internal static void NextFrame(Action action)
         => Observable.TimerFrame(1).Subscribe(_ => action());

@@ -34,22 +34,21 @@ public static class Application
     internal static void SetPaused(bool paused)
     {
         IsPaused = paused;
-        try
-        {
-            Paused?.Invoke(paused);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
+        Raise(Paused, paused);
     }
 
     internal static void ActivateDeepLink(string url)
     {
         AbsoluteUrl = url;
+        Raise(DeepLinkActivated, url);
+    }
+
+    // A listener's fault is logged, never thrown into the platform's call.
+    private static void Raise<T>(Action<T>? listeners, T value)
+    {
         try
         {
-            DeepLinkActivated?.Invoke(url);
+            listeners?.Invoke(value);
         }
         catch (Exception e)
         {
