@@ -35,7 +35,7 @@ public class HomeFrameBenchmark
         _game.Step(10);
     }
 
-    private static readonly float t_autosaveFrame = HomeScene.SaveInterval + (1f / 60f);
+    private static readonly float t_autosaveFrame = AutoSave.Interval + (1f / 60f);
 
     [GlobalSetup(Targets = [nameof(HomeFrame), nameof(HomeFrameWithAutosave)])]
     public void SetupHome()

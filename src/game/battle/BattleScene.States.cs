@@ -77,7 +77,8 @@ public sealed partial class BattleScene
             ZelSoundManager.PlayBGM((int)SoundDef.EBGMType.QuestClear, isLoop: true, isForcePlay: false, volume: 1f);
             var questId = HomeScene.t_targetQuestId;
             RecordClearTurn(questId, result.Turn);
-            scene._addMoney = CalcReward(questId);
+            scene._addMoney = 0;
+            scene.PayReward(CalcReward(questId));
 
             var view = scene.WinView;
             if (view is null)
@@ -128,12 +129,10 @@ public sealed partial class BattleScene
             {
                 Log.Info(string.Format(CultureInfo.InvariantCulture, "クリアターン更新 save.ClearTurn:{0} => result.Turn:{1}", record.ClearTurn, turn));
                 record.ClearTurn = turn;
-                SaveDataManager.Save();
             }
             else if (record is null)
             {
                 saveData.QuestParams.Add(new SaveData.QuestParam { QuestID = questId, ClearTurn = turn });
-                SaveDataManager.Save();
                 Log.Info(string.Format(CultureInfo.InvariantCulture, "新規クエストセーブ追加 QuestID:{0}, ClearTurn:{1}", questId, turn));
             }
         }
@@ -171,7 +170,7 @@ public sealed partial class BattleScene
                         RewordPopupTitle,
                         "報酬が\n" + bonus.ToString("N0", CultureInfo.CurrentCulture) + " G\n追加されました！",
                         CommonPopup.EPopupStyle.CloseOnly);
-                    scene._addMoney += bonus;
+                    scene.PayReward(bonus);
                     view?.SetMoneyText(scene._addMoney);
                 },
                 () => { });
@@ -198,7 +197,7 @@ public sealed partial class BattleScene
         protected override void Enter()
         {
             base.Enter();
-            Context.PayReward();
+            SaveDataManager.Save();
             StateMachine.SendEvent(EState.End);
             ZelSceneManager.LoadScene(nameof(SceneDef.ESceneName.Home));
         }

@@ -32,6 +32,7 @@ public sealed partial class BattleScene : Component
     private SoundDef.EBGMType _bgmType = SoundDef.EBGMType.Battle_SougenNormal;
     private BackGroundManager.EType _backGroundType = BackGroundManager.EType.Battle_Sougen;
     private ZelStateMachine<BattleScene, EState>? _state;
+    private readonly AutoSave _autoSave = new();
     private long _addMoney;
 
     public enum EState
@@ -57,7 +58,7 @@ public sealed partial class BattleScene : Component
     /// <summary>The quest's background.</summary>
     internal BackGroundManager.EType BackGroundType { get => _backGroundType; set => _backGroundType = value; }
 
-    /// <summary>The reward the battle pays on its return to Home; 0 until a result is reached.</summary>
+    /// <summary>The reward the result shows, the roulette's bonus included; paid as it is shown, 0 until a result is reached.</summary>
     internal long AddMoney => _addMoney;
 
     internal string CurrentStateName => _state?.CurrentStateName ?? string.Empty;
@@ -99,7 +100,11 @@ public sealed partial class BattleScene : Component
 
     protected override void OnDisable() => MoneyManager.SetMoneyUpdateFlag(false);
 
-    protected override void Update() => _state?.Update();
+    protected override void Update()
+    {
+        _autoSave.Tick();
+        _state?.Update();
+    }
 
     // Leaving the scene any other way than through the end of the fight must not keep the game fast.
     protected override void OnDestroy() => Time.TimeScale = 1f;
@@ -121,30 +126,19 @@ public sealed partial class BattleScene : Component
     private void AskQuit()
         => PopupManager.CreateCommonPopup(QuitTitle, QuitBody, CommonPopup.EPopupStyle.AgreeOrDisagree, popup =>
         {
-            if (popup.GetCommonPopupResult() != CommonPopup.EButtonType.Agree)
+            if (popup.GetCommonPopupResult() == CommonPopup.EButtonType.Agree)
             {
-                return;
+                Application.Quit();
             }
-
-            // A reward on show would be lost with the app: it is paid and saved first.
-            if (_state?.CurrentStateName == nameof(ResultState))
-            {
-                PayReward();
-            }
-
-            Application.Quit();
         });
 
-    /// <summary>What the game's ending saves here: the reward on show, if any, with the rest of the record.</summary>
-    internal void SaveForExit() => PayReward();
-
-    /// <summary>Adds the pending reward to the money, at most up to the money's cap, and saves.</summary>
-    private void PayReward()
+    /// <summary>Adds a reward as it is shown, at most up to the money's cap, and saves it with the record.</summary>
+    private void PayReward(long reward)
     {
+        _addMoney += reward;
         if (SaveDataManager.SaveData is { } saveData)
         {
-            saveData.Money.Value = Math.Min(saveData.Money.Value + _addMoney, MoneyManager.MaxMoney);
-            _addMoney = 0;
+            saveData.Money.Value = Math.Min(saveData.Money.Value + reward, MoneyManager.MaxMoney);
         }
 
         SaveDataManager.Save();

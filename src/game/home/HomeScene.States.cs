@@ -13,8 +13,8 @@ public sealed partial class HomeScene
 {
     public sealed class MainState : ZelStateMachine<HomeScene, EState>.State
     {
+        private readonly AutoSave _autoSave = new();
         private GameObject? _disposer;
-        private float _saveTimer;
 
         protected override void Enter()
         {
@@ -54,19 +54,7 @@ public sealed partial class HomeScene
         protected override void Update()
         {
             base.Update();
-            _saveTimer += Time.DeltaTime;
-            if (_saveTimer > SaveInterval)
-            {
-                _saveTimer = 0f;
-                // The moment the game was last known running: after a crash, time away counts from here.
-                if (SaveDataManager.SaveData is { } saveData)
-                {
-                    saveData.LastOpenPresentTime = SaveDataTime.Format(Platform.Clock.Now);
-                }
-
-                SaveDataManager.Save();
-            }
-
+            _autoSave.Tick();
             var scene = Context;
             if (scene._openRewordTrigger)
             {

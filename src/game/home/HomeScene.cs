@@ -28,9 +28,6 @@ public sealed partial class HomeScene : Component
     /// <summary>The wait between the scene's "Out" and the next scene.</summary>
     public const float ChangeSceneDelay = 0.25f;
 
-    /// <summary>Seconds of game time between two autosaves.</summary>
-    public const float SaveInterval = 1f;
-
     /// <summary>Less time away than this offers nothing.</summary>
     public const double MinOpenRewordMinutes = 2.0;
 
@@ -47,6 +44,7 @@ public sealed partial class HomeScene : Component
     private string _changeTargetScene = string.Empty;
     private bool _openRewordTrigger;
     private OpenRewordPopup? _openRewordPopup;
+    private Action? _takeOpenReword;
 
     public enum EState
     {
@@ -110,6 +108,12 @@ public sealed partial class HomeScene : Component
             saveData.ToHomeCount++;
         }
 
+        // A new game has no time away to count: its saves stamp the moment from the start.
+        if (t_isFirstAwake && !_openRewordTrigger)
+        {
+            SaveDataManager.SetTimeAwayOwed(TimeSpan.Zero);
+        }
+
         _uiManager?.Initialize(this);
         _state = new ZelStateMachine<HomeScene, EState>(this);
         _state.AddAnyTransition<MainState>(EState.Main);
@@ -141,11 +145,13 @@ public sealed partial class HomeScene : Component
             return;
         }
 
-        if (SaveDataManager.SaveData is { } saveData)
-        {
-            saveData.LastOpenPresentTime = SaveDataTime.Format(Platform.Clock.Now);
-        }
+        SaveDataManager.Save();
+    }
 
+    /// <summary>What the game's ending saves here: the time-away offer on screen pays as its close button does.</summary>
+    internal void SaveForExit()
+    {
+        _takeOpenReword?.Invoke();
         SaveDataManager.Save();
     }
 
@@ -191,13 +197,20 @@ public sealed partial class HomeScene : Component
         if (!SaveDataTime.TryParse(saveData.LastOpenPresentTime, out var last) || last > now)
         {
             saveData.LastOpenPresentTime = SaveDataTime.Format(now);
+            SaveDataManager.SetTimeAwayOwed(TimeSpan.Zero);
+            return;
+        }
+
+        if (OpenRewordPopup is not null)
+        {
             return;
         }
 
         var elapsed = now - last;
         double income = WorkManager.GetAllWorkMoneyPerSec();
-        if (elapsed.TotalMinutes < MinOpenRewordMinutes || income <= 0.0 || OpenRewordPopup is not null)
+        if (elapsed.TotalMinutes < MinOpenRewordMinutes || income <= 0.0)
         {
+            SaveDataManager.SetTimeAwayOwed(TimeSpan.Zero);
             return;
         }
 
@@ -208,12 +221,13 @@ public sealed partial class HomeScene : Component
             return;
         }
 
-        saveData.LastOpenPresentTime = SaveDataTime.Format(now);
-        SaveDataManager.Save();
         double sec = Math.Min(elapsed.TotalSeconds, t_openRewordMaxTimeSec);
         _openRewordPopup = popup;
         popup.Setup(sec, sec * income);
         WireOpenReword(popup);
+        // Until it is taken the offer's time stays in the file, so the next start offers it again.
+        SaveDataManager.SetTimeAwayOwed(TimeSpan.FromSeconds(sec));
+        SaveDataManager.Save();
     }
 
     private void WireOpenReword(OpenRewordPopup popup)
@@ -239,7 +253,26 @@ public sealed partial class HomeScene : Component
             {
                 _openRewordPopup = null;
             }
+
+            SaveDataManager.SetTimeAwayOwed(TimeSpan.Zero);
+            SaveDataManager.Save();
         }
+
+        Action take = () => Pay(1.0, close: true);
+        _takeOpenReword = take;
+        // However the offer goes, its time is no longer owed once it is off the screen.
+        Disposable.Create(() =>
+        {
+            if (!isPaid)
+            {
+                SaveDataManager.SetTimeAwayOwed(TimeSpan.Zero);
+            }
+
+            if (ReferenceEquals(_takeOpenReword, take))
+            {
+                _takeOpenReword = null;
+            }
+        }).AddTo(popup);
 
         AdManager.Instance?.IsActiveReward.Subscribe(isActive =>
         {

@@ -28,6 +28,11 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     private SaveFileWriter? _writer;
     private SaveWriteFailure? _reportedFailure;
 
+    // Until Home has counted the time away since the loaded record's moment, a save keeps that
+    // moment; from then on it stamps now, less what an offer on screen still owes, so a kill
+    // neither loses the offer nor pays time played again as time away.
+    private TimeSpan? _timeAwayOwed;
+
     /// <summary>
     /// The cipher key: 32 characters whose UTF-8 bytes are the AES-256 key. Set by the host from
     /// its settings before <see cref="Initialize()"/>; an unusable value is refused with an error.
@@ -66,10 +71,22 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     }
 
     /// <summary>
-    /// Takes the current record as it stands and hands it to the background writer; nothing
-    /// without the manager. The file holds it once <see cref="WaitForWrites"/> returns.
+    /// Stamps the time-away moment, takes the current record as it stands and hands it to the
+    /// background writer; nothing without the manager. The file holds it once <see cref="WaitForWrites"/> returns.
     /// </summary>
     public static void Save() => Instance?.ExecSave();
+
+    /// <summary>
+    /// From now on every save stamps the time-away moment this long before the clock: the time
+    /// an offer on screen pays for, or none once it is taken and while the game runs.
+    /// </summary>
+    public static void SetTimeAwayOwed(TimeSpan owed)
+    {
+        if (Instance is { } manager)
+        {
+            manager._timeAwayOwed = owed;
+        }
+    }
 
     /// <summary>Waits until every save asked for so far is on disk or has failed; false when the wait ran out.</summary>
     public static bool WaitForWrites()
@@ -158,6 +175,7 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         // A save still on its way belongs to the file being left; what is read must follow it.
         CloseWriter();
         _reportedFailure = null;
+        _timeAwayOwed = null;
         if (SavePath.Length == 0)
         {
             // Without a private folder there is nowhere safe to keep the save; the game runs unsaved.
@@ -182,6 +200,10 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         {
             Log.Error("savedata file write failed.");
             return false;
+        }
+        if (_timeAwayOwed is { } owed)
+        {
+            _currentSaveData.LastOpenPresentTime = SaveDataTime.Format(Platform.Clock.Now - owed);
         }
         _writer.Submit(new SaveSnapshot(SaveDataJson.ToJson(_currentSaveData), CreatePassword(EncryptPasswordCount)));
         return true;

@@ -98,6 +98,8 @@ public sealed partial class GachaScene
             scene.View?.Animator?.SetBool(GachaResultView.IsInParameter, true);
             ZelSoundManager.PlaySE((int)SoundDef.ESEType.Gacha);
             saveData?.BarcodeParams.Add(record);
+            // The card shows the item and pays its bonus: both, and the day's use of the code, go to the file now.
+            SaveDataManager.Save();
 
             BackKeyPressed().Where(_ => !IsPopupOpen()).Subscribe(_ => SetBackHome()).AddTo(_disposer);
             var view = scene.View;

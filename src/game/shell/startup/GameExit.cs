@@ -1,4 +1,3 @@
-using Korvane.Battle;
 using Korvane.Data;
 using Korvane.Home;
 using Korvane.Engine;
@@ -6,20 +5,20 @@ using Korvane.Engine;
 namespace Korvane.Shell;
 
 /// <summary>
-/// The save of every way out of the game, made once the scene's pause has run. Home has saved at
-/// that pause; a battle pays the reward on show, as agreeing to its quit prompt does; any other
-/// scene saves the record as it stands, so a drawn item is never lost with the window. It returns
-/// once the writer is done, so the process may end.
+/// The save of every way out of the game, made once the scene's pause has run. Home pays the
+/// time-away offer on screen as its close button does; a battle's reward and a drawn item are in
+/// the record from the moment they show, so every scene then saves the record as it stands. It
+/// returns once the writer is done, so the process may end.
 /// </summary>
 public static class GameExit
 {
     public static void SaveForExit()
     {
-        if (GameObject.FindFirstObjectOfType<BattleScene>() is { } battle)
+        if (GameObject.FindFirstObjectOfType<HomeScene>() is { } home)
         {
-            battle.SaveForExit();
+            home.SaveForExit();
         }
-        else if (GameObject.FindFirstObjectOfType<HomeScene>() is null && SaveDataManager.SaveData is not null)
+        else if (SaveDataManager.SaveData is not null)
         {
             SaveDataManager.Save();
         }
