@@ -6,6 +6,7 @@ using Korvane.Content;
 using Korvane.Home;
 using Korvane.Shell;
 using R3;
+using Korvane.Tests.Data.Save;
 using static Korvane.Tests.Battle.BattleWorld;
 
 namespace Korvane.Tests.Battle;
@@ -50,15 +51,84 @@ public sealed class BattleResultTests : IDisposable
         Assert.Contains("7ターン", _world.Game.Texts);
         Assert.Equal(7, SavedRecord()!.ClearTurn);
 
-        // A marker that only a save would write shows whether the next result saved.
-        _world.SaveData.ToHomeCount = 41;
-        Win(turns: 7);
+        Win(turns: 9);
         Assert.Equal(7, Assert.Single(_world.SaveData.QuestParams).ClearTurn);
-        Assert.NotEqual(41, SavedFile().ToHomeCount);
+        Assert.Equal(7, SavedRecord()!.ClearTurn);
 
         Win(turns: 5);
         Assert.Equal(5, SavedRecord()!.ClearTurn);
-        Assert.Equal(41, SavedFile().ToHomeCount);
+    }
+
+    public enum EEnding
+    {
+        Killed,
+        Closed,
+    }
+
+    // The reward used to wait for the back button: a kill on the result lost it, however long it had been shown.
+    [Theory]
+    [InlineData(EEnding.Killed, false, 150L)]
+    [InlineData(EEnding.Closed, false, 150L)]
+    [InlineData(EEnding.Killed, true, 450L)]    // the roulette's bonus won: 150 more at × 3
+    [InlineData(EEnding.Closed, true, 450L)]
+    public void What_the_won_result_shows_is_in_the_file_before_its_back_button(EEnding ending, bool takeBonus, long shown)
+    {
+        SetQuestSeconds(150f);
+        var moneyBefore = _world.SaveData.Money.Value;
+        var scene = Win(turns: 3, rouletteFields: [(1000f, 3f)]);
+        if (takeBonus)
+        {
+            _world.Game.Step(0.2);
+            _world.Game.Click(scene.UiManager!.ResultViewPresenter!.WinView!.RewordButton!.GameObject);
+            _world.Game.Step(0.1);
+        }
+
+        Assert.Contains(shown.ToString("N0", System.Globalization.CultureInfo.CurrentCulture) + " Gを獲得！", _world.Game.Texts);
+        if (ending == EEnding.Closed)
+        {
+            _world.Game.Pause();
+            GameExit.SaveForExit();
+        }
+
+        var file = SavedFile();
+        Assert.Equal(moneyBefore + shown, file.Money.Value);
+        Assert.Equal(3, file.QuestParams.Single(param => param.QuestID == Quest).ClearTurn);
+    }
+
+    [Theory]
+    [InlineData(EEnding.Killed)]
+    [InlineData(EEnding.Closed)]
+    public void A_fight_writes_the_income_and_the_time_away_moment_about_once_a_second(EEnding ending)
+    {
+        AddEnemyKinds((973, "イワ", 1_000_000, 0, 1));
+        _world.SaveData.GetWorkData((int)WorkDef.WorkType.Work1).Lv = 4;
+        // As after Home has counted the time away: from now on a save stamps the moment.
+        SaveDataManager.SetTimeAwayOwed(TimeSpan.Zero);
+        var scene = _world.Load(new QuestSceneData { QuestId = Quest, Stages = [Stage(TestLevel, 973)] });
+        SetPlayer(scene, hp: 100);
+        _world.SaveData.IsAutoAttack.Value = true;
+        var moneyBefore = _world.SaveData.Money.Value;
+        for (var second = 0; second < 12; second++)
+        {
+            _world.Game.FakeClock.Advance(TimeSpan.FromSeconds(1));
+            _world.Game.Step(1.0);
+        }
+
+        Assert.Equal(nameof(BattleScene.MainState), scene.CurrentStateName);
+        var shown = _world.SaveData.Money.Value;
+        Assert.True(shown > moneyBefore + 100, $"{shown - moneyBefore} G earned in the fight");
+        if (ending == EEnding.Closed)
+        {
+            _world.Game.Pause();
+            GameExit.SaveForExit();
+        }
+
+        var file = SavedFile();
+        // The auto-attack doubles game time, and the income with it: 12 G a second of the clock.
+        double lost = ending == EEnding.Killed ? (2 * 6.0 * AutoSave.Interval) + 1.0 : 0.0;
+        Assert.InRange(file.Money.Value, shown - lost, shown);
+        Assert.True(SaveDataTime.TryParse(file.LastOpenPresentTime, out var moment));
+        Assert.InRange((_world.Game.FakeClock.Now - moment).TotalSeconds, 0.0, ending == EEnding.Killed ? 2.0 : 1.0);
     }
 
     [Fact]
@@ -261,9 +331,5 @@ public sealed class BattleResultTests : IDisposable
 
     private SaveData.QuestParam? SavedRecord() => SavedFile().QuestParams.Find(param => param.QuestID == Quest);
 
-    private static SaveData SavedFile()
-    {
-        SaveDataManager.WaitForWrites();
-        return new SaveFile(new SaveFileStore(SaveDataManager.SavePath), new SaveFileCodec(SaveDataManager.EncryptKey)).Load(Platform.Clock.Now);
-    }
+    private static SaveData SavedFile() => SaveFixtures.ReadFile();
 }

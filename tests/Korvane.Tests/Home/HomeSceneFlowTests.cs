@@ -38,6 +38,8 @@ public sealed class HomeSceneFlowTests
         using var world = HomeWorld.Boot();
         world.SaveData.ToHomeCount = 1;
         world.OpenHome();
+        world.Game.Step(HomeWorld.PopupSeconds);
+        SaveDataManager.WaitForWrites();
         File.Delete(world.SavePath);
         world.Game.FakeClock.Advance(TimeSpan.FromMinutes(5));
 

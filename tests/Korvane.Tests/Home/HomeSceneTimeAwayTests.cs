@@ -2,6 +2,7 @@ using Korvane.Data;
 using Korvane.Engine;
 using Korvane.Home;
 using Korvane.Shell;
+using Korvane.Tests.Data.Save;
 
 namespace Korvane.Tests.Home;
 
@@ -36,11 +37,9 @@ public sealed class HomeSceneTimeAwayTests
 
         Assert.Equal(5_400.0, offer.GetMoneySec);   // ninety minutes
         Assert.True(world.Game.HasText("32,400 G"));
-        // The counted time is used up and written before anything is paid.
-        Assert.True(SaveDataTime.TryParse(world.SaveData.LastOpenPresentTime, out var stamped));
-        Assert.True((stamped - now).Duration() < TimeSpan.FromSeconds(2));
-        Assert.True(SaveDataManager.WaitForWrites());
-        Assert.True(File.Exists(world.SavePath));
+        // Until it is taken, the file keeps the offer's ninety minutes owed (and the rest of the three hours is given up).
+        Assert.True(SaveDataTime.TryParse(SaveFixtures.ReadFile().LastOpenPresentTime, out var owed));
+        Assert.InRange((now - owed).TotalSeconds, 5_400.0, 5_402.0);
 
         var (gained, _) = Gain(world, () =>
         {
@@ -63,6 +62,12 @@ public sealed class HomeSceneTimeAwayTests
         Assert.Equal(paid, gained, 3);
         Assert.False(offer.IsAlive());
         Assert.Null(scene.OpenRewordPopup);
+        // Taken or turned down, the offer's time is used up in the file within a second.
+        world.Game.Step(AutoSave.Interval + 0.1);
+        var file = SaveFixtures.ReadFile();
+        Assert.True(SaveDataTime.TryParse(file.LastOpenPresentTime, out var stamped));
+        Assert.True((stamped - world.Game.FakeClock.Now).Duration() < TimeSpan.FromSeconds(2));
+        Assert.InRange(file.Money.Value, world.SaveData.Money.Value - (Income * AutoSave.Interval), world.SaveData.Money.Value);
         if (received is null)
         {
             Assert.False(world.HasPopup());
@@ -92,7 +97,8 @@ public sealed class HomeSceneTimeAwayTests
         world.Game.Step(HomeWorld.PopupSeconds);
 
         Assert.Equal(offered, world.Scene.OpenRewordPopup is not null);
-        Assert.Equal(offered, world.SaveData.LastOpenPresentTime != pauseMoment);
+        // Offered or not, the moment stays until the next save: the offer's time is still owed.
+        Assert.Equal(pauseMoment, world.SaveData.LastOpenPresentTime);
         if (offered)
         {
             Assert.Equal(secondsAway, world.Scene.OpenRewordPopup!.GetMoneySec, 0);

@@ -26,22 +26,22 @@ public static class CodeWarmup
             return;
         }
 
+        t_running = Task.Factory.StartNew(Run, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>The whole warm-up, on the calling thread. It runs beside the game, so it touches
+    /// neither the record nor the save file.</summary>
+    internal static void Run()
+    {
         Assembly[] assemblies =
         [
             typeof(CodeWarmup).Assembly,
             typeof(ZelSceneManager).Assembly,
             typeof(GameObject).Assembly,
         ];
-        t_running = Task.Factory.StartNew(
-            () =>
-            {
-                Compile(assemblies.SelectMany(LoadableTypes));
-                RehearseSave();
-                PQRCodeManager.Rehearse();
-            },
-            CancellationToken.None,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default);
+        Compile(assemblies.SelectMany(LoadableTypes));
+        RehearseSave();
+        PQRCodeManager.Rehearse();
     }
 
     /// <summary>

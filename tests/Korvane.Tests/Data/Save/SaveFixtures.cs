@@ -1,4 +1,5 @@
 using Korvane.Data;
+using Korvane.Engine.Platform;
 
 namespace Korvane.Tests.Data.Save;
 
@@ -40,6 +41,16 @@ internal static class SaveFixtures
         data.QuestParams.Add(new SaveData.QuestParam { QuestID = 4 });
         data.BarcodeParams.Add(new SaveData.BarcodeParam(new DateTime(2026, 12, 20), 4_901_234));
         return data;
+    }
+
+    /// <summary>
+    /// What the next start would read after a kill now: the file as the writer last left it,
+    /// loaded anew, with nothing of an ending run.
+    /// </summary>
+    public static SaveData ReadFile()
+    {
+        SaveDataManager.WaitForWrites();
+        return new SaveFile(new SaveFileStore(SaveDataManager.SavePath), new SaveFileCodec(SaveDataManager.EncryptKey)).Load(Platform.Clock.Now);
     }
 
     public static void AssertEqual(SaveData expected, SaveData actual)
