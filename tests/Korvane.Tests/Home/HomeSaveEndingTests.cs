@@ -35,15 +35,16 @@ public sealed class HomeSaveEndingTests : IDisposable
     }
 
     // Before every save stamped the moment, a kill after 150 s of play offered those 150 s as time
-    // away, and so did a quit after 150 s in Scan, whose income had been paid as it ran.
+    // away, and so did a quit after 150 s in Scan, whose income had been paid as it ran. Scan
+    // saves no more than its draws, so a kill there leaves its time unsaved, and offered instead.
     [Theory]
     [InlineData(EEnding.Killed, EScene.Home, 5, 0.0)]
     [InlineData(EEnding.Quit, EScene.Home, 5, 0.0)]
     [InlineData(EEnding.Killed, EScene.Home, 180, 180.0)]
     [InlineData(EEnding.Quit, EScene.Home, 180, 180.0)]
-    [InlineData(EEnding.Killed, EScene.Scan, 5, 0.0)]
+    [InlineData(EEnding.Killed, EScene.Scan, 5, 305.0)]     // the clock's 300 s in Scan, and the 5 away
     [InlineData(EEnding.Quit, EScene.Scan, 5, 0.0)]
-    [InlineData(EEnding.Killed, EScene.Scan, 180, 180.0)]
+    [InlineData(EEnding.Killed, EScene.Scan, 180, 480.0)]
     [InlineData(EEnding.Quit, EScene.Scan, 180, 180.0)]
     public void Time_away_counts_from_the_last_save_never_from_time_played(EEnding ending, EScene playedIn, int secondsAway, double offeredSec)
     {
@@ -57,10 +58,13 @@ public sealed class HomeSaveEndingTests : IDisposable
             first.ClosePopups();
             if (playedIn == EScene.Scan)
             {
+                // Home's autosave first, so the file holds the record that went to Scan.
+                first.Game.Step(AutoSave.Interval + 0.1);
                 first.Game.Click("ScanButton");
                 Assert.True(first.Game.RunUntilScene("Scan", maxSeconds: 1));
             }
 
+            // Each turn moves the clock two seconds: the advance, and the second the step runs.
             for (var second = 0; second < 150; second++)
             {
                 first.Game.FakeClock.Advance(TimeSpan.FromSeconds(1));

@@ -30,7 +30,6 @@ public sealed partial class GachaScene : Component
 
     private UIManager? _uiManager;
     private Text? _debugText;
-    private readonly AutoSave _autoSave = new();
     private ZelStateMachine<GachaScene, EState>? _state;
     private DateTime _serverTime;
     private GachaResult _gachaResult = new();
@@ -80,11 +79,7 @@ public sealed partial class GachaScene : Component
 
     protected override void OnDisable() => MoneyManager.SetMoneyUpdateFlag(false);
 
-    protected override void Update()
-    {
-        _autoSave.Tick();
-        _state?.Update();
-    }
+    protected override void Update() => _state?.Update();
 
     protected override void OnDestroy()
     {

@@ -34,7 +34,6 @@ public sealed partial class ScanScene : Component
     private BarcodeResultView? _barcodeResultView;
     private WebCamTexture? _webcamTexture;
     private PQRCodeManager? _qrManager;
-    private readonly AutoSave _autoSave = new();
     private ZelStateMachine<ScanScene, EState>? _state;
     private string _changeTargetScene = string.Empty;
     private string _randomBarcode = string.Empty;
@@ -151,7 +150,6 @@ public sealed partial class ScanScene : Component
             _showImage.Texture = _webcamTexture.Texture;
         }
 
-        _autoSave.Tick();
         _state?.Update();
     }
 
