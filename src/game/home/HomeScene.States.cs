@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Korvane.Data;
 using Korvane.Engine;
-using Korvane.Engine.Platform;
 using Korvane.Home.UI;
 using R3;
 using Zel;

@@ -190,6 +190,12 @@ public sealed partial class HomeScene : Component
             return;
         }
 
+        // An offer on screen still owes its time; nothing is counted again until it is taken.
+        if (OpenRewordPopup is not null)
+        {
+            return;
+        }
+
         var now = Platform.Clock.Now;
         // A moment that no form reads (the device's language changed), or one ahead of the clock
         // (the clock was set back), counts as no time away and is written afresh, so the next
@@ -198,11 +204,6 @@ public sealed partial class HomeScene : Component
         {
             saveData.LastOpenPresentTime = SaveDataTime.Format(now);
             SaveDataManager.SetTimeAwayOwed(TimeSpan.Zero);
-            return;
-        }
-
-        if (OpenRewordPopup is not null)
-        {
             return;
         }
 
