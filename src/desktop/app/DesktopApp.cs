@@ -180,7 +180,12 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     {
         foreach (var (path, done) in _captures)
         {
-            done(ScreenshotWriter.Write(path));
+            var problem = ScreenshotWriter.Write(path);
+            if (problem is not null)
+            {
+                Log.Warning($"the screenshot {PrintableText.Clean(path)} was not written: {PrintableText.Clean(problem)}");
+            }
+            done(problem is null);
         }
         _captures.Clear();
     }
