@@ -66,13 +66,14 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         // open, and closed only by the program on its way out.
         if (Raylib.IsWindowReady())
         {
-            Raylib.SetWindowSize(_options.Window.Width, _options.Window.Height);
+            var size = WindowStartup.Fit(_options.Window);
+            Raylib.SetWindowSize(size.Width, size.Height);
             Raylib.SetWindowTitle(WindowTitle);
         }
         else
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-            if (WindowStartup.Open(_options.Window.Width, _options.Window.Height, WindowTitle) is { } failure)
+            if (WindowStartup.Open(_options.Window, WindowTitle) is { } failure)
             {
                 throw new WindowUnavailableException(failure);
             }
