@@ -225,4 +225,27 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(Path.GetFullPath(expected), options.DataDirectory);
         Assert.Contains("\"dataDir\"", options.DataDirectorySource);
     }
+
+    // The JSON reader throws when asked for such a string; it once ended the program.
+    [Theory]
+    [InlineData("{ \"window\": \"\\udc80\", \"offline\": true }", "\"window\" must be")]
+    [InlineData("{ \"timeService\": \"\\ud800\", \"offline\": true }", "\"timeService\" must be")]
+    public void A_value_with_half_a_surrogate_pair_is_a_bad_value(string json, string message)
+    {
+        var result = SettingsFile.Load(Write(json));
+
+        Assert.Contains(message, Assert.Single(result.Messages));
+        Assert.True(result.Settings.Offline);
+    }
+
+    [Fact]
+    public void A_key_with_half_a_surrogate_pair_makes_the_file_unreadable()
+    {
+        var path = Write("{ \"\\udc80\": 1 }");
+
+        var result = SettingsFile.Load(path);
+
+        Assert.StartsWith($"settings file {path} cannot be read", Assert.Single(result.Messages));
+        Assert.Empty(result.Errors);
+    }
 }
