@@ -154,7 +154,7 @@ public sealed class CameraTests : IDisposable
     [InlineData("README.md", "# not a picture", null)]
     [InlineData("fake.png", "text with a picture's name", "fake.png skipped: it is not a PNG, JPEG or BMP picture")]
     [InlineData("empty.png", "", "empty.png skipped: it is empty")]
-    [InlineData("short.jpg", "\u00FF", "short.jpg skipped: it is only 2 bytes, too short for a picture")]
+    [InlineData("short.jpg", "\u00FF", "short.jpg skipped: it is too short for a picture (2 bytes)")]
     public void A_file_that_is_not_a_picture_is_no_picture_and_one_named_as_one_gets_a_line(string name, string content, string? line)
     {
         var path = Path.Combine(_folder, name);

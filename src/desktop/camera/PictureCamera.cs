@@ -180,7 +180,7 @@ public sealed class PictureCamera : ICameraSource
             var problem = read switch
             {
                 0 => "it is empty",
-                < 8 => $"it is only {read} bytes, too short for a picture",
+                < 8 => $"it is too short for a picture ({read} bytes)",
                 _ when !PictureDecoder.IsPicture(head) => "it is not a PNG, JPEG or BMP picture",
                 _ => null,
             };

@@ -52,9 +52,6 @@ public static class PictureHeader
         return ((int)width, (int)height);
     }
 
-    /// <summary>What a header says; where the rows are stored plainly, where they start and the bytes of each.</summary>
-    private readonly record struct Header(string Name, long Width, long Height, long RowsAt = 0, long RowBytes = 0);
-
     private static Header ReadPng(ReadOnlySpan<byte> data)
     {
         if (data.Length < PngSignature.Length || !data[..PngSignature.Length].SequenceEqual(PngSignature))
@@ -222,4 +219,7 @@ public static class PictureHeader
     }
 
     private static InvalidDataException Broken(string name, string reason) => new($"the {name} picture {reason}");
+
+    /// <summary>What a header says; where the rows are stored plainly, where they start and the bytes of each.</summary>
+    private readonly record struct Header(string Name, long Width, long Height, long RowsAt = 0, long RowBytes = 0);
 }
