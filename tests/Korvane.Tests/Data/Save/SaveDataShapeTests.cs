@@ -7,7 +7,12 @@ public sealed class SaveDataShapeTests : IDisposable
 {
     private const string Key = "shapekey0shapekey1shapekey2shape";
 
-    private static readonly DateTime t_now = new(2027, 1, 2, 3, 4, 5);
+    private static readonly DateTime t_now = TestClock.Start;
+
+    // Barcode days around the test's now: two weeks back, tomorrow (a zone ahead) and the day after.
+    private static readonly int t_pastDay = Day(t_now.AddDays(-14));
+    private static readonly int t_tomorrow = Day(t_now.AddDays(1));
+    private static readonly int t_dayAfterTomorrow = Day(t_now.AddDays(2));
 
     private static readonly SaveDataTables t_tables = new(
         SkinIds: Enumerable.Range(0, 10).ToHashSet(),
@@ -22,6 +27,8 @@ public sealed class SaveDataShapeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private string SavePath => Path.Combine(_folder, "svf.sv");
+
+    private static int Day(DateTime time) => (time.Year * 10000) + (time.Month * 100) + time.Day;
 
     public sealed record Case(string Name, string Json, Func<SaveData, object> Read, object Expected, string Warning)
     {
@@ -51,9 +58,11 @@ public sealed class SaveDataShapeTests : IDisposable
         new("a quest twice, the first without turns", """ "QuestParams":[{"QuestID":3,"ClearTurn":-1},{"QuestID":3,"ClearTurn":12}] """,
             d => string.Join(",", d.QuestParams.Select(q => $"{q.QuestID}:{q.ClearTurn}")), "3:12", "ClearTurn -1 and 12; 12 is kept"),
         new("the current character past the list", """ "CharacterIndex":5,"CharacterParams":[{"Name":"ゆうしゃ"}] """, d => d.CharacterIndex, 0, "CharacterIndex 5 is outside the characters; 0 is used"),
-        new("a barcode day of -1", """ "BarcodeParams":[{"Time":-1,"Code":7}] """, d => d.BarcodeParams.Count, 0, "BarcodeParams[0].Time -1 is no day from 19700101 to 20270103; the entry is removed"),
-        new("a barcode day in the year 9999", """ "BarcodeParams":[{"Time":20261220,"Code":7},{"Time":99991231,"Code":7}] """,
-            d => d.BarcodeParams.Single().Time, 20261220, "BarcodeParams[1].Time 99991231 is no day"),
+        new("a barcode day of -1", """ "BarcodeParams":[{"Time":-1,"Code":7}] """, d => d.BarcodeParams.Count, 0, $"BarcodeParams[0].Time -1 is no day from 19700101 to {t_tomorrow}; the entry is removed"),
+        new("a barcode day in the year 9999", $$""" "BarcodeParams":[{"Time":{{t_pastDay}},"Code":7},{"Time":99991231,"Code":7}] """,
+            d => d.BarcodeParams.Single().Time, t_pastDay, "BarcodeParams[1].Time 99991231 is no day"),
+        new("a barcode day after tomorrow", $$""" "BarcodeParams":[{"Time":{{t_dayAfterTomorrow}},"Code":7}] """,
+            d => d.BarcodeParams.Count, 0, $"BarcodeParams[0].Time {t_dayAfterTomorrow} is no day"),
         new("a barcode day of 30 February", """ "BarcodeParams":[{"Time":20270230,"Code":7}] """, d => d.BarcodeParams.Count, 0, "BarcodeParams[0].Time 20270230 is no day"),
         new("a play time past the largest double", """ "TotalPlayTime":1.8e308 """, d => d.TotalPlayTime, SaveDataLimits.MaxPlayTime, "TotalPlayTime was "),
         new("a play time of 1e300 seconds", """ "TotalPlayTime":1e300 """, d => d.TotalPlayTime, SaveDataLimits.MaxPlayTime, "TotalPlayTime was 1E+300; 3155760000 is used"),
@@ -86,7 +95,7 @@ public sealed class SaveDataShapeTests : IDisposable
             "WorkParams":[{"WorkType":0,"Lv":3},{"WorkType":1,"Lv":3}],
             "SkillParams":[{"SkillType":{{t_block}}}],
             "QuestParams":[{"QuestID":3,"ClearTurn":1000000},{"QuestID":4,"ClearTurn":-1}],
-            "BarcodeParams":[{"Time":19700101,"Code":1},{"Time":20270103,"Code":1},{"Time":20270103,"Code":2}]
+            "BarcodeParams":[{"Time":19700101,"Code":1},{"Time":{{t_tomorrow}},"Code":1},{"Time":{{t_tomorrow}},"Code":2}]
             """);
         var before = SaveDataJson.ToJson(data);
         using var capture = Log.Capture();
@@ -104,7 +113,7 @@ public sealed class SaveDataShapeTests : IDisposable
     public void A_moment_less_than_a_day_of_zones_ahead_is_brought_to_now_and_only_further_is_a_repair(double hoursAhead, bool isRepair)
     {
         var ahead = SaveDataTime.Format(t_now.AddHours(hoursAhead));
-        var data = SaveFixtures.Played();
+        var data = SaveFixtures.Played(t_now);
         data.LastOpenPresentTime = ahead;
         new SaveFileStore(SavePath).Write(new SaveFileCodec(Key).Encode(SaveDataJson.ToJson(data), "0123456789abcdef"));
         using var capture = Log.Capture();
