@@ -15,9 +15,6 @@ public static class SettingsFile
     /// <summary>The largest settings file read; a few hundred bytes is usual.</summary>
     public const int MaxBytes = 1024 * 1024;
 
-    // A key is named in a message; a huge one would flood the terminal.
-    private const int MaxNamedKey = 100;
-
     public static SettingsLoadResult Load(string path)
     {
         var read = BoundedFile.Read(path, MaxBytes);
@@ -62,11 +59,10 @@ public static class SettingsFile
 
     private static SettingsLoadResult Read(string path, JsonElement root)
     {
-        var messages = new List<string>();
+        var warnings = new SettingsWarnings(path);
         var errors = new List<string>();
         var settings = new DesktopSettings();
-        void Bad(string key, string expected) =>
-            messages.Add($"settings file {path}: \"{PrintableText.Clean(key, MaxNamedKey)}\" must be {expected}; using its default");
+        void Bad(string key, string expected) => warnings.Bad(key, expected);
 
         foreach (var property in root.EnumerateObject())
         {
@@ -139,11 +135,11 @@ public static class SettingsFile
                     settings = settings with { Cameras = ReadCameras(value, property.Name, Bad) };
                     break;
                 default:
-                    messages.Add($"settings file {path}: unknown key \"{PrintableText.Clean(property.Name, MaxNamedKey)}\" ignored");
+                    warnings.Unknown(property.Name);
                     break;
             }
         }
-        return new SettingsLoadResult(settings, messages, errors);
+        return new SettingsLoadResult(settings, warnings.ToMessages(), errors);
     }
 
     private static Dictionary<string, CameraOverride> ReadCameras(JsonElement value, string key, Action<string, string> bad)

@@ -100,7 +100,7 @@ public sealed class GachaSceneTests
         Assert.DoesNotContain(shown, c => char.IsControl(c) || c == '\uFFFD');
         if (reply == EReply.BinaryPage)
         {
-            Assert.Equal("PK" + "garbage" + new string('x', 191), shown);
+            Assert.Equal("PK" + "garbage" + new string('x', 190) + "…", shown);
         }
     }
 
