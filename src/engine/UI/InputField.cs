@@ -277,7 +277,8 @@ public sealed class InputField : Component, IPointerHandler
         foreach (var rune in value.EnumerateRunes())
         {
             // Format characters (direction overrides, zero-width marks) would turn or hide the text around them.
-            if (Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format || (contentType == InputContentType.IntegerNumber && !(rune.Value is >= '0' and <= '9')))
+            if (Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+                || (contentType == InputContentType.IntegerNumber && !(rune.Value is >= '0' and <= '9')))
             {
                 continue;
             }
