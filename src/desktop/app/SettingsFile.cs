@@ -18,9 +18,6 @@ public static class SettingsFile
 
     private static readonly UTF8Encoding t_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    // A key is named in a message; a huge one would flood the terminal.
-    private const int MaxNamedKey = 100;
-
     public static SettingsLoadResult Load(string path)
     {
         var read = BoundedFile.Read(path, MaxBytes);
@@ -75,11 +72,10 @@ public static class SettingsFile
 
     private static SettingsLoadResult Read(string path, JsonElement root, bool isUtf8)
     {
-        var messages = new List<string>();
+        var warnings = new SettingsWarnings(path);
         var errors = new List<string>();
         var settings = new DesktopSettings();
-        void Bad(string key, string expected) =>
-            messages.Add($"settings file {path}: \"{PrintableText.Clean(key, MaxNamedKey)}\" must be {expected}; using its default");
+        void Bad(string key, string expected) => warnings.Bad(key, expected);
 
         foreach (var property in root.EnumerateObject())
         {
@@ -157,11 +153,11 @@ public static class SettingsFile
                     settings = settings with { Cameras = ReadCameras(value, property.Name, Bad) };
                     break;
                 default:
-                    messages.Add($"settings file {path}: unknown key \"{PrintableText.Clean(property.Name, MaxNamedKey)}\" ignored");
+                    warnings.Unknown(property.Name);
                     break;
             }
         }
-        return new SettingsLoadResult(settings, messages, errors);
+        return new SettingsLoadResult(settings, warnings.ToMessages(), errors);
     }
 
     // A string holding an escaped half of a surrogate pair cannot be read as one: it counts as no string.
