@@ -12,6 +12,11 @@ public static class Program
 
     public static int Main(string[] argv)
     {
+        if (RawArguments.Problem(argv) is { } notText)
+        {
+            Console.Error.WriteLine($"korvane: {notText}");
+            return ExitUsage;
+        }
         var args = CommandLine.Parse(argv);
         if (args.Error is { } error)
         {

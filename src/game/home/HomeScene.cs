@@ -105,7 +105,7 @@ public sealed partial class HomeScene : Component
 
         if (saveData is not null)
         {
-            saveData.ToHomeCount++;
+            saveData.CountHomeVisit();
         }
 
         // A new game has no time away to count: its saves stamp the moment from the start.

@@ -134,7 +134,7 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     {
         if (_currentSaveData is not null)
         {
-            _currentSaveData.TotalPlayTime += Time.DeltaTime;
+            _currentSaveData.AddPlayTime(Time.DeltaTime);
         }
         ReportWriteOutcome();
     }
