@@ -72,7 +72,8 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
 
     /// <summary>
     /// Stamps the time-away moment, takes the current record as it stands and hands it to the
-    /// background writer; nothing without the manager. The file holds it once <see cref="WaitForWrites"/> returns.
+    /// background writer; nothing without the manager. The file holds it once
+    /// <see cref="WaitForWrites"/> returns.
     /// </summary>
     public static void Save() => Instance?.ExecSave();
 
