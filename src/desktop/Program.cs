@@ -54,6 +54,13 @@ public static class Program
             Console.Error.WriteLine($"korvane: {lockProblem}");
             return ExitUsage;
         }
+        // The key decides whether the save reads, so it is set before the save is looked at.
+        GameSettings.Apply(options);
+        if (SavedGameCheck.Run(options, DateTime.Now, message => Console.Error.WriteLine($"korvane: {message}")) is { } saveProblem)
+        {
+            Console.Error.WriteLine($"korvane: {saveProblem}");
+            return ExitUsage;
+        }
         IReadOnlyList<ScriptStep>? script = null;
         if (options.ScriptPath is { } scriptPath)
         {

@@ -52,12 +52,15 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     /// <summary>The current record; none without the manager or before <see cref="Initialize()"/>.</summary>
     public static SaveData? SaveData => Instance?._currentSaveData;
 
+    /// <summary>Where the save file of the internal files folder <paramref name="folder"/> lives.</summary>
+    public static string SavePathIn(string folder) => folder + SaveFileStem + SavePathExtension;
+
     /// <summary>Sets the path and, when the manager exists, loads the file or starts a new record.</summary>
     public static void Initialize() => Initialize(ZelFilePathUtility.internalFilesPath);
 
     internal static void Initialize(string? folder)
     {
-        SavePath = string.IsNullOrEmpty(folder) ? string.Empty : folder + SaveFileStem + SavePathExtension;
+        SavePath = string.IsNullOrEmpty(folder) ? string.Empty : SavePathIn(folder);
         if (Instance is { } manager)
         {
             manager.Load();
@@ -165,7 +168,8 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
             _currentSaveData = new SaveData();
             return;
         }
-        var store = new SaveFileStore(SavePath);
+        var clock = Platform.Clock;
+        var store = new SaveFileStore(SavePath, clock: () => clock.Now);
         var codec = new SaveFileCodec(EncryptKey);
         _writer = new SaveFileWriter(store, codec);
         _currentSaveData = new SaveFile(store, codec).Load(Platform.Clock.Now, SaveDataTables.FromContext());

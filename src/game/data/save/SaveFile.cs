@@ -32,11 +32,12 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
             MoveAside(now, read.Problem);
             return new SaveData();
         }
-        if (!TryRead(read.Bytes, out var data, out var unknownKeys, out var error))
+        if (!TryRead(read.Bytes, out var data, out var json, out var error))
         {
             MoveAside(now, error);
             return new SaveData();
         }
+        var unknownKeys = WarnOfUnknownKeys(json);
         var repairs = SaveDataValidator.Check(data, tables ?? SaveDataTables.None, now);
         if (repairs + unknownKeys > 0)
         {
@@ -45,11 +46,36 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         return data;
     }
 
-    private bool TryRead(byte[] bytes, [NotNullWhen(true)] out SaveData? data, out int unknownKeys, out string error)
+    /// <summary>
+    /// What a start does before anything else: a save that cannot be read is moved aside now.
+    /// Nothing is logged, since a start may run before the log has anywhere to go.
+    /// </summary>
+    public SaveFileCheck Check(DateTime now)
+    {
+        var read = store.Read();
+        if (read.Status == BoundedReadStatus.Missing)
+        {
+            return SaveFileCheck.Usable;
+        }
+        var problem = read.Problem;
+        if (read.Status == BoundedReadStatus.Read && TryRead(read.Bytes, out _, out _, out problem))
+        {
+            return SaveFileCheck.Usable;
+        }
+        try
+        {
+            return SaveFileCheck.MovedAside(problem, store.MoveAside(now));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return SaveFileCheck.Stuck(problem, e.Message);
+        }
+    }
+
+    private bool TryRead(byte[] bytes, [NotNullWhen(true)] out SaveData? data, [NotNullWhen(true)] out string? json, out string error)
     {
         data = null;
-        unknownKeys = 0;
-        if (!codec.TryDecode(bytes, out var json, out error))
+        if (!codec.TryDecode(bytes, out json, out error))
         {
             return false;
         }
@@ -74,7 +100,6 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
             error = "its text holds no record";
             return false;
         }
-        unknownKeys = WarnOfUnknownKeys(json);
         return true;
     }
 
@@ -115,7 +140,9 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"savedata file could not be used ({error}) nor moved aside ({e.Message}); a new game starts");
+            // A new game saved here would overwrite the only copy of the player's progress.
+            store.KeepAsItIs(e.Message);
+            Log.Error($"savedata file {store.Path} could not be used ({error}) nor moved aside ({e.Message}); it is kept as it is and this game is not saved");
         }
     }
 }
