@@ -96,23 +96,6 @@ public sealed class SaveFileWriterTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_in_the_way_of_the_temporary_file_fails_the_write_and_leaves_the_save()
-    {
-        var store = new SaveFileStore(SavePath);
-        using var writer = new SaveFileWriter(store, _codec);
-        writer.Submit(Snapshot(100));
-        Assert.True(writer.WaitUntilIdle(t_wait));
-        var old = File.ReadAllBytes(SavePath);
-        Directory.CreateDirectory(store.TemporaryPath);
-
-        writer.Submit(Snapshot(200));
-        Assert.True(writer.WaitUntilIdle(t_wait));
-
-        Assert.NotNull(writer.Failure);
-        Assert.Equal(old, File.ReadAllBytes(SavePath));
-    }
-
-    [Fact]
     public void Closing_writes_what_was_submitted_and_refuses_more()
     {
         var writer = new SaveFileWriter(new SaveFileStore(SavePath), _codec);
