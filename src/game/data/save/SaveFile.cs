@@ -25,17 +25,17 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         var read = store.Read();
         if (read.Status == BoundedReadStatus.Missing)
         {
-            return new SaveData();
+            return NewRecord(now);
         }
         if (read.Status == BoundedReadStatus.Refused)
         {
             MoveAside(now, read.Problem);
-            return new SaveData();
+            return NewRecord(now);
         }
         if (!TryRead(read.Bytes, out var data, out var json, out var error))
         {
             MoveAside(now, error);
-            return new SaveData();
+            return NewRecord(now);
         }
         var unknownKeys = WarnOfUnknownKeys(json);
         var repairs = SaveDataValidator.Check(data, tables ?? SaveDataTables.None, now);
@@ -71,6 +71,9 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
             return SaveFileCheck.Stuck(problem, e.Message);
         }
     }
+
+    // Stamped with the caller's now, not the engine's clock, so the record agrees with the check it is loaded under.
+    private static SaveData NewRecord(DateTime now) => new() { LastOpenPresentTime = SaveDataTime.Format(now) };
 
     private bool TryRead(byte[] bytes, [NotNullWhen(true)] out SaveData? data, [NotNullWhen(true)] out string? json, out string error)
     {
