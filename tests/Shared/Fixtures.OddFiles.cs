@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 
 namespace Korvane.Testing;
 
@@ -21,9 +22,23 @@ internal static partial class Fixtures
     public static T WithinSeconds<T>(double seconds, Func<T> work)
     {
         T result = default!;
-        var thread = new Thread(() => result = work()) { IsBackground = true };
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            // Thrown on a thread of its own, it would end the whole test run.
+            try
+            {
+                result = work();
+            }
+            catch (Exception e)
+            {
+                failure = ExceptionDispatchInfo.Capture(e);
+            }
+        })
+        { IsBackground = true };
         thread.Start();
         Assert.True(thread.Join(TimeSpan.FromSeconds(seconds)), "the work did not end");
+        failure?.Throw();
         return result;
     }
 
