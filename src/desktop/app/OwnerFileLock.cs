@@ -97,9 +97,12 @@ public sealed class OwnerFileLock : IDisposable
 
     private static IEnumerable<(string Path, int ProcessId)> OthersIn(string folder, string own)
     {
+        // The pattern's old matching rules also let the flock file itself through.
         foreach (var path in Directory.EnumerateFileSystemEntries(folder, Prefix + "*"))
         {
-            if (path != own && int.TryParse(Path.GetFileName(path)[Prefix.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var processId))
+            var name = Path.GetFileName(path);
+            if (path != own && name.StartsWith(Prefix, StringComparison.Ordinal)
+                && int.TryParse(name.AsSpan(Prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var processId))
             {
                 yield return (path, processId);
             }
