@@ -38,7 +38,18 @@ public sealed class OwnerFileLock : IDisposable
         {
             return null;
         }
-        foreach (var (other, processId) in OthersIn(folder, own))
+        List<(string Path, int ProcessId)> others;
+        try
+        {
+            others = OthersIn(folder, own).ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(own);
+            problem = $"the data folder {folder} cannot be locked: {whyNoFlock}, and it cannot be listed: {e.Message}";
+            return null;
+        }
+        foreach (var (other, processId) in others)
         {
             switch (Judge(other, processId, locking))
             {
