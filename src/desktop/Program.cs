@@ -12,6 +12,11 @@ public static class Program
 
     public static int Main(string[] argv)
     {
+        if (RawArguments.Problem(argv) is { } notText)
+        {
+            Console.Error.WriteLine($"korvane: {notText}");
+            return ExitUsage;
+        }
         var args = CommandLine.Parse(argv);
         if (args.Error is { } error)
         {
@@ -54,13 +59,6 @@ public static class Program
             Console.Error.WriteLine($"korvane: {lockProblem}");
             return ExitUsage;
         }
-        // The key decides whether the save reads, so it is set before the save is looked at.
-        GameSettings.Apply(options);
-        if (SavedGameCheck.Run(options, DateTime.Now, message => Console.Error.WriteLine($"korvane: {message}")) is { } saveProblem)
-        {
-            Console.Error.WriteLine($"korvane: {saveProblem}");
-            return ExitUsage;
-        }
         IReadOnlyList<ScriptStep>? script = null;
         if (options.ScriptPath is { } scriptPath)
         {
@@ -78,6 +76,13 @@ public static class Program
                 Console.Error.WriteLine($"korvane: script {scriptPath}: {e.Message}");
                 return ExitUsage;
             }
+        }
+        // Last of the checks, as it may move a broken save aside; after the key, which decides whether the save reads.
+        GameSettings.Apply(options);
+        if (SavedGameCheck.Run(options, DateTime.Now, message => Console.Error.WriteLine($"korvane: {message}")) is { } saveProblem)
+        {
+            Console.Error.WriteLine($"korvane: {saveProblem}");
+            return ExitUsage;
         }
         return Run(options, script);
     }

@@ -66,13 +66,14 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         // open, and closed only by the program on its way out.
         if (Raylib.IsWindowReady())
         {
-            Raylib.SetWindowSize(_options.Window.Width, _options.Window.Height);
+            var size = WindowStartup.Fit(_options.Window);
+            Raylib.SetWindowSize(size.Width, size.Height);
             Raylib.SetWindowTitle(WindowTitle);
         }
         else
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-            if (WindowStartup.Open(_options.Window.Width, _options.Window.Height, WindowTitle) is { } failure)
+            if (WindowStartup.Open(_options.Window, WindowTitle) is { } failure)
             {
                 throw new WindowUnavailableException(failure);
             }
@@ -180,7 +181,12 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     {
         foreach (var (path, done) in _captures)
         {
-            done(ScreenshotWriter.Write(path));
+            var problem = ScreenshotWriter.Write(path);
+            if (problem is not null)
+            {
+                Log.Warning($"the screenshot {PrintableText.Clean(path)} was not written: {PrintableText.Clean(problem)}");
+            }
+            done(problem is null);
         }
         _captures.Clear();
     }

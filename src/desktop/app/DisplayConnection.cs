@@ -19,6 +19,16 @@ internal sealed partial class DisplayConnection : IDisposable
 
     public IntPtr Handle { get; private set; }
 
+    /// <summary>The size of the display's default screen in pixels (every monitor of it together).</summary>
+    public WindowSize ScreenSize
+    {
+        get
+        {
+            var screen = XDefaultScreen(Handle);
+            return new WindowSize(XDisplayWidth(Handle, screen), XDisplayHeight(Handle, screen));
+        }
+    }
+
     /// <summary>
     /// Opens the display, trying again for up to <paramref name="patience"/> while a server that is
     /// starting or resetting refuses; null when it never opens or libX11 is not installed.
@@ -80,4 +90,13 @@ internal sealed partial class DisplayConnection : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 }

@@ -120,7 +120,7 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     {
         if (_currentSaveData is not null)
         {
-            _currentSaveData.TotalPlayTime += Time.DeltaTime;
+            _currentSaveData.AddPlayTime(Time.DeltaTime);
         }
         ReportWriteOutcome();
     }
