@@ -1,4 +1,3 @@
-using Korvane.Engine.Platform;
 using R3;
 using Zel;
 
@@ -13,7 +12,7 @@ internal static class SaveDataRepair
 {
     private const int MaxShownText = 100;
 
-    public static void Repair(SaveData data, SaveDataRepairLog log)
+    public static void Repair(SaveData data, SaveDataRepairLog log, DateTime now)
     {
         data.WorkParams = ListOrEmpty(log, data.WorkParams, nameof(SaveData.WorkParams));
         data.CharacterParams = ListOrEmpty(log, data.CharacterParams, nameof(SaveData.CharacterParams));
@@ -39,7 +38,7 @@ internal static class SaveDataRepair
         data.IsShowReview = ReactiveOrDefault(log, data.IsShowReview, nameof(SaveData.IsShowReview), false);
 
         data.LastPresentTime = MomentOrDefault(log, data.LastPresentTime, nameof(SaveData.LastPresentTime), default);
-        data.LastOpenPresentTime = MomentOrDefault(log, data.LastOpenPresentTime, nameof(SaveData.LastOpenPresentTime), Platform.Clock.Now);
+        data.LastOpenPresentTime = MomentOrDefault(log, data.LastOpenPresentTime, nameof(SaveData.LastOpenPresentTime), now);
     }
 
     private static List<T> ListOrEmpty<T>(SaveDataRepairLog log, List<T>? list, string name)

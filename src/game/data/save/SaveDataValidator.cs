@@ -20,7 +20,7 @@ public static class SaveDataValidator
     public static int Check(SaveData data, SaveDataTables tables, DateTime now)
     {
         var log = new SaveDataRepairLog();
-        SaveDataRepair.Repair(data, log);
+        SaveDataRepair.Repair(data, log, now);
 
         data.TotalPlayTime = AtLeastZero(log, nameof(SaveData.TotalPlayTime), data.TotalPlayTime);
         data.Money.Value = CheckMoney(log, data.Money.Value);

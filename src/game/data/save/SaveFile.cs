@@ -25,17 +25,17 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         var read = store.Read();
         if (read.Status == BoundedReadStatus.Missing)
         {
-            return new SaveData();
+            return NewRecord(now);
         }
         if (read.Status == BoundedReadStatus.Refused)
         {
             MoveAside(now, read.Problem);
-            return new SaveData();
+            return NewRecord(now);
         }
         if (!TryRead(read.Bytes, out var data, out var unknownKeys, out var error))
         {
             MoveAside(now, error);
-            return new SaveData();
+            return NewRecord(now);
         }
         var repairs = SaveDataValidator.Check(data, tables ?? SaveDataTables.None, now);
         if (repairs + unknownKeys > 0)
@@ -44,6 +44,9 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         }
         return data;
     }
+
+    // Stamped with the caller's now, not the engine's clock, so the record agrees with the check it is loaded under.
+    private static SaveData NewRecord(DateTime now) => new() { LastOpenPresentTime = SaveDataTime.Format(now) };
 
     private bool TryRead(byte[] bytes, [NotNullWhen(true)] out SaveData? data, out int unknownKeys, out string error)
     {

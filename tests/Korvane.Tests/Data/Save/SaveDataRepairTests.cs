@@ -16,7 +16,7 @@ public sealed class SaveDataRepairTests
         using var capture = Log.Capture();
         var data = SaveDataJson.FromJson(json)!;
 
-        SaveDataRepair.Repair(data, new SaveDataRepairLog());
+        SaveDataRepair.Repair(data, new SaveDataRepairLog(), TestClock.Start);
 
         Assert.Equal("むらびと", Assert.Single(data.CharacterParams).Name);
         Assert.Equal(0, data.CharacterIndex);
@@ -31,7 +31,7 @@ public sealed class SaveDataRepairTests
         Assert.False(data.IsAutoAttack.Value);
         Assert.False(data.IsShowReview.Value);
         Assert.Equal(SaveDataTime.Format(default), data.LastPresentTime);
-        Assert.True(SaveDataTime.TryParse(data.LastOpenPresentTime, out _));
+        Assert.Equal(SaveDataTime.Format(TestClock.Start), data.LastOpenPresentTime);
         Assert.NotNull(data.GetCurrentWeaponParam());
         Assert.Equal(15, capture.Warnings.Count(w => w.Message.StartsWith("savedata repaired: ", StringComparison.Ordinal)));
     }
@@ -39,11 +39,11 @@ public sealed class SaveDataRepairTests
     [Fact]
     public void A_whole_record_is_left_as_it_is()
     {
-        var data = SaveFixtures.Played();
+        var data = SaveFixtures.Played(TestClock.Start);
         var before = SaveDataJson.ToJson(data);
         using var capture = Log.Capture();
 
-        SaveDataRepair.Repair(data, new SaveDataRepairLog());
+        SaveDataRepair.Repair(data, new SaveDataRepairLog(), TestClock.Start);
 
         Assert.Equal(before, SaveDataJson.ToJson(data));
         Assert.Empty(capture.Entries);

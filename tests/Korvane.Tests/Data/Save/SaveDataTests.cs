@@ -70,7 +70,7 @@ public sealed class SaveDataTests
     [Fact]
     public void A_record_reads_back_field_by_field()
     {
-        var data = SaveFixtures.Played();
+        var data = SaveFixtures.Played(TestClock.Start);
 
         var read = SaveDataJson.FromJson(SaveDataJson.ToJson(data));
 

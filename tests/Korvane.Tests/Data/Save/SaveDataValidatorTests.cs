@@ -5,7 +5,7 @@ namespace Korvane.Tests.Data.Save;
 
 public sealed class SaveDataValidatorTests
 {
-    private static readonly DateTime t_now = new(2027, 1, 2, 3, 4, 5);
+    private static readonly DateTime t_now = TestClock.Start;
 
     private static readonly SaveDataTables t_tables = new(
         SkinIds: Enumerable.Range(0, 10).ToHashSet(),
@@ -57,7 +57,7 @@ public sealed class SaveDataValidatorTests
     [MemberData(nameof(OutOfRange))]
     public void A_value_no_game_reaches_is_brought_in_range_with_one_warning_naming_the_field_and_both_values(Case c)
     {
-        var data = SaveFixtures.Played();
+        var data = SaveFixtures.Played(t_now);
         c.Damage(data);
         using var capture = Log.Capture();
 
@@ -72,7 +72,7 @@ public sealed class SaveDataValidatorTests
     [Fact]
     public void Values_at_the_edge_of_what_a_game_reaches_are_kept()
     {
-        var data = SaveFixtures.Played();
+        var data = SaveFixtures.Played(t_now);
         data.Money.Value = MoneyManager.MaxMoney;
         data.GetWorkData(0).Lv = t_work1Max;
         data.GetWorkData(9).Lv = WorkManager.GetMaxWorkLv(WorkDef.WorkType.Work10);
@@ -94,7 +94,7 @@ public sealed class SaveDataValidatorTests
     [Fact]
     public void Without_tables_no_id_is_changed()
     {
-        var data = SaveFixtures.Played();
+        var data = SaveFixtures.Played(t_now);
         data.WeaponParams[1].WeapomType = 9999;
         data.QuestParams.Add(new SaveData.QuestParam { QuestID = 9999 });
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 using Korvane.Data;
 using Korvane.Engine;
@@ -8,13 +9,18 @@ namespace Korvane.Tests.Data.Save;
 public sealed class SaveFileTests : IDisposable
 {
     private const string Key = "testkey0testkey1testkey2testkey3";
-    private static readonly DateTime t_now = new(2027, 1, 2, 3, 4, 5);
-
+    private readonly TestClock _clock = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("korvane-save-").FullName;
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(_folder, recursive: true);
+        _clock.Dispose();
+    }
 
     private string SavePath => Path.Combine(_folder, "svf.sv");
+
+    private string Beside(string infix) => SavePath + infix + _clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
     private SaveFile Open(string key = Key) => new(new SaveFileStore(SavePath), new SaveFileCodec(key));
 
@@ -26,7 +32,7 @@ public sealed class SaveFileTests : IDisposable
     {
         using var capture = Log.Capture();
 
-        var data = Open().Load(t_now);
+        var data = Open().Load(_clock.Now);
 
         Assert.Equal(100.0, data.Money.Value);
         Assert.Equal("むらびと", Assert.Single(data.CharacterParams).Name);
@@ -40,10 +46,10 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_save_reads_back_in_another_reader_of_the_same_folder()
     {
-        var saved = SaveFixtures.Played();
+        var saved = SaveFixtures.Played(_clock.Now);
         Save(saved, "Ab3dEf7hIj0lMn9p");
 
-        var read = Open().Load(t_now);
+        var read = Open().Load(_clock.Now);
 
         SaveFixtures.AssertEqual(saved, read);
     }
@@ -51,7 +57,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void Two_saves_under_different_vectors_differ_and_both_read_back()
     {
-        var saved = SaveFixtures.Played();
+        var saved = SaveFixtures.Played(_clock.Now);
         Save(saved, "aaaaaaaaaaaaaaaa");
         var first = File.ReadAllBytes(SavePath);
         Save(saved, "bbbbbbbbbbbbbbbb");
@@ -61,14 +67,14 @@ public sealed class SaveFileTests : IDisposable
         foreach (var bytes in new[] { first, second })
         {
             File.WriteAllBytes(SavePath, bytes);
-            SaveFixtures.AssertEqual(saved, Open().Load(t_now));
+            SaveFixtures.AssertEqual(saved, Open().Load(_clock.Now));
         }
     }
 
     [Fact]
     public void A_file_with_the_old_tail_of_a_longer_save_still_reads()
     {
-        var longer = SaveFixtures.Played(ownedItems: 50);
+        var longer = SaveFixtures.Played(_clock.Now, ownedItems: 50);
         Save(longer, "aaaaaaaaaaaaaaaa");
         var oldBytes = File.ReadAllBytes(SavePath);
         var shorter = new SaveData();
@@ -76,7 +82,7 @@ public sealed class SaveFileTests : IDisposable
         var newBytes = File.ReadAllBytes(SavePath);
         File.WriteAllBytes(SavePath, newBytes.Concat(oldBytes[newBytes.Length..]).ToArray());
 
-        SaveFixtures.AssertEqual(shorter, Open().Load(t_now));
+        SaveFixtures.AssertEqual(shorter, Open().Load(_clock.Now));
     }
 
     public static TheoryData<string> Damages() =>
@@ -97,11 +103,11 @@ public sealed class SaveFileTests : IDisposable
         var original = Damage(damage);
         using var capture = Log.Capture();
 
-        var data = Open().Load(t_now);
+        var data = Open().Load(_clock.Now);
 
         Assert.Equal(100.0, data.Money.Value);
         Assert.Equal("むらびと", Assert.Single(data.CharacterParams).Name);
-        var aside = SavePath + ".broken-20270102030405";
+        var aside = Beside(".broken-");
         Assert.Equal(original, File.ReadAllBytes(aside));
         Assert.False(File.Exists(SavePath));
         Assert.Contains(capture.Warnings, w => w.Message.Contains(aside, StringComparison.Ordinal));
@@ -134,7 +140,7 @@ public sealed class SaveFileTests : IDisposable
                 File.CreateSymbolicLink(SavePath, "/dev/zero");
                 break;
             case ENotASave.OverTheCap:
-                var good = codec.Encode(SaveDataJson.ToJson(SaveFixtures.Played()), "0123456789abcdef");
+                var good = codec.Encode(SaveDataJson.ToJson(SaveFixtures.Played(_clock.Now)), "0123456789abcdef");
                 File.WriteAllBytes(SavePath, good.Concat(new byte[SaveFileStore.MaxBytes]).ToArray());
                 break;
             case ENotASave.EmptyRecord:
@@ -146,10 +152,10 @@ public sealed class SaveFileTests : IDisposable
         }
         using var capture = Log.Capture();
 
-        var data = Fixtures.WithinSeconds(10, () => Open().Load(t_now));
+        var data = Fixtures.WithinSeconds(10, () => Open().Load(_clock.Now));
 
         Assert.Equal(100.0, data.Money.Value);
-        var aside = SavePath + ".broken-20270102030405";
+        var aside = Beside(".broken-");
         Assert.True(File.Exists(aside) || new FileInfo(aside).LinkTarget is not null, "nothing was moved aside");
         var warning = Assert.Single(capture.Warnings);
         Assert.Contains(reason, warning.Message);
@@ -160,16 +166,16 @@ public sealed class SaveFileTests : IDisposable
             Assert.True(writer.WaitUntilIdle(TimeSpan.FromSeconds(10)));
             Assert.Null(writer.Failure);
         }
-        SaveFixtures.AssertEqual(data, Open().Load(t_now));
+        SaveFixtures.AssertEqual(data, Open().Load(_clock.Now));
     }
 
     [Fact]
     public void A_save_with_another_key_says_the_key_may_differ()
     {
-        File.WriteAllBytes(SavePath, new SaveFileCodec("anotherkeyanotherkeyanotherkey12").Encode(SaveDataJson.ToJson(SaveFixtures.Played()), "0123456789abcdef"));
+        File.WriteAllBytes(SavePath, new SaveFileCodec("anotherkeyanotherkeyanotherkey12").Encode(SaveDataJson.ToJson(SaveFixtures.Played(_clock.Now)), "0123456789abcdef"));
         using var capture = Log.Capture();
 
-        Open().Load(t_now);
+        Open().Load(_clock.Now);
 
         Assert.Contains("may have been written with another key", Assert.Single(capture.Warnings).Message);
     }
@@ -180,7 +186,7 @@ public sealed class SaveFileTests : IDisposable
         File.WriteAllBytes(SavePath, new SaveFileCodec(Key).Encode("{\"Money\"\u0007\n:1}", "0123456789abcdef"));
         using var capture = Log.Capture();
 
-        Open().Load(t_now);
+        Open().Load(_clock.Now);
 
         var warning = Assert.Single(capture.Warnings);
         Assert.Contains("not a save record", warning.Message);
@@ -190,7 +196,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void An_out_of_range_record_is_mended_with_its_tables_and_the_file_as_read_is_kept()
     {
-        var played = SaveFixtures.Played();
+        var played = SaveFixtures.Played(_clock.Now);
         played.WeaponParams[1].WeapomType = 9999;
         played.GetCurrentCharacterParam()!.Lv = -3;
         var bytes = new SaveFileCodec(Key).Encode(SaveDataJson.ToJson(played), "0123456789abcdef");
@@ -198,11 +204,11 @@ public sealed class SaveFileTests : IDisposable
         var tables = new SaveDataTables(null, new HashSet<int> { 0, 1, 2 }, null, null);
         using var capture = Log.Capture();
 
-        var data = Open().Load(t_now, tables);
+        var data = Open().Load(_clock.Now, tables);
 
         Assert.Equal(0, data.WeaponParams[1].WeapomType);
         Assert.Equal(1, data.GetCurrentCharacterParam()!.Lv);
-        Assert.Equal(bytes, File.ReadAllBytes(SavePath + ".repaired-20270102030405"));
+        Assert.Equal(bytes, File.ReadAllBytes(Beside(".repaired-")));
         Assert.Equal(bytes, File.ReadAllBytes(SavePath));
         Assert.Contains(capture.Warnings, w => w.Message.Contains("WeaponParams[1].WeapomType 9999", StringComparison.Ordinal));
         Assert.Contains(capture.Warnings, w => w.Message.Contains("CharacterParams[0].Lv was -3; 1 is used", StringComparison.Ordinal));
@@ -214,7 +220,7 @@ public sealed class SaveFileTests : IDisposable
         File.WriteAllBytes(SavePath, new SaveFileCodec(Key).Encode("{\"Money\":{\"value\":777},\"CharacterParams\":[]}", "0123456789abcdef"));
         using var capture = Log.Capture();
 
-        var data = Open().Load(t_now);
+        var data = Open().Load(_clock.Now);
 
         Assert.Equal(777.0, data.Money.Value);
         Assert.Equal("むらびと", Assert.Single(data.CharacterParams).Name);
@@ -229,10 +235,10 @@ public sealed class SaveFileTests : IDisposable
         File.WriteAllText(Path.Combine(SavePath, "inside.txt"), "kept");
         using var capture = Log.Capture();
 
-        var data = Open().Load(t_now);
+        var data = Open().Load(_clock.Now);
 
         Assert.Equal(100.0, data.Money.Value);
-        var aside = SavePath + ".broken-20270102030405";
+        var aside = Beside(".broken-");
         Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
         var warning = Assert.Single(capture.Warnings);
         Assert.Contains("it is a folder", warning.Message);
@@ -248,7 +254,7 @@ public sealed class SaveFileTests : IDisposable
         File.WriteAllBytes(SavePath, new SaveFileCodec(Key).Encode(json, "0123456789abcdef"));
         using var capture = Log.Capture();
 
-        var data = Open().Load(t_now);
+        var data = Open().Load(_clock.Now);
 
         Assert.False(data.IsEnableSE);
         Assert.Equal(777.0, data.Money.Value);
@@ -256,13 +262,13 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains(capture.Warnings, w => w.Message.Contains("(Mony, CharacterParams[0].Nmae, Extra)", StringComparison.Ordinal));
         Assert.True(File.Exists(SavePath));
         // The next save would drop the unknown keys; the file as it was is kept for whoever looks.
-        Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(SavePath + ".repaired-20270102030405"));
+        Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(Beside(".repaired-")));
     }
 
     [Fact]
     public void A_damaged_vector_shows_as_a_misspelt_first_key_instead_of_a_silent_reset()
     {
-        var saved = SaveFixtures.Played();
+        var saved = SaveFixtures.Played(_clock.Now);
         saved.IsEnableSE = false;
         Save(saved, "0123456789abcdef");
         var bytes = File.ReadAllBytes(SavePath);
@@ -271,7 +277,7 @@ public sealed class SaveFileTests : IDisposable
         File.WriteAllBytes(SavePath, bytes);
         using var capture = Log.Capture();
 
-        var data = Open().Load(t_now);
+        var data = Open().Load(_clock.Now);
 
         Assert.True(data.IsEnableSE);
         Assert.Contains(capture.Warnings, w => w.Message.Contains("(IsDnableSE)", StringComparison.Ordinal));
@@ -281,7 +287,7 @@ public sealed class SaveFileTests : IDisposable
     private byte[] Damage(string damage)
     {
         var codec = new SaveFileCodec(Key);
-        var good = codec.Encode(SaveDataJson.ToJson(SaveFixtures.Played()), "0123456789abcdef");
+        var good = codec.Encode(SaveDataJson.ToJson(SaveFixtures.Played(_clock.Now)), "0123456789abcdef");
         var bytes = (byte[])good.Clone();
         switch (damage)
         {

@@ -4,8 +4,8 @@ namespace Korvane.Tests.Data.Save;
 
 internal static class SaveFixtures
 {
-    /// <summary>A record with every field away from its starting value.</summary>
-    public static SaveData Played(int ownedItems = 3)
+    /// <summary>A record with every field away from its starting value, its moments in the days before <paramref name="now"/>.</summary>
+    public static SaveData Played(DateTime now, int ownedItems = 3)
     {
         var data = new SaveData
         {
@@ -13,8 +13,8 @@ internal static class SaveFixtures
             IsEnableBGM = true,
             IsVibration = false,
             TotalPlayTime = 12345.678,
-            LastPresentTime = SaveDataTime.Format(new DateTime(2026, 12, 19, 22, 1, 2)),
-            LastOpenPresentTime = SaveDataTime.Format(new DateTime(2026, 12, 20, 7, 8, 9)),
+            LastPresentTime = SaveDataTime.Format(now.AddDays(-13).AddHours(-5)),
+            LastOpenPresentTime = SaveDataTime.Format(now.AddDays(-12).AddMinutes(-31)),
             ToHomeCount = 31,
         };
         data.Money.Value = 987_654_321.25;
@@ -38,7 +38,7 @@ internal static class SaveFixtures
         data.SkillParams.Add(new SaveData.SkillParam { SkillType = (int)SkillDef.SkillType.Block });
         data.QuestParams.Add(new SaveData.QuestParam { QuestID = 3, ClearTurn = 17 });
         data.QuestParams.Add(new SaveData.QuestParam { QuestID = 4 });
-        data.BarcodeParams.Add(new SaveData.BarcodeParam(new DateTime(2026, 12, 20), 4_901_234));
+        data.BarcodeParams.Add(new SaveData.BarcodeParam(now.AddDays(-12), 4_901_234));
         return data;
     }
 
