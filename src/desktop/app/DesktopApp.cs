@@ -13,8 +13,8 @@ namespace Korvane.Desktop;
 /// The window and its frame loop: input → game frame → draw list → screenshots → swap.
 /// Minimising and losing focus are the app's pause. Every way out (the close button, the game's
 /// quit, a stop signal, the end of a script) runs one ending: the pause, the scene's save, and a
-/// wait for the writer of at most <see cref="GameExit.Wait"/>. A scripted run drives the same frames through <see cref="IScriptHost"/>,
-/// with a fixed time step.
+/// wait for the writer of at most <see cref="GameExit.Wait"/>. A scripted run drives the same
+/// frames through <see cref="IScriptHost"/>, with a fixed time step.
 /// </summary>
 public sealed class DesktopApp : IScriptHost, IDisposable
 {

@@ -4,12 +4,13 @@ namespace Korvane.Data;
 /// Does the disk work of every save on one background thread, so a save never stalls a frame.
 /// Only the newest waiting snapshot is written: it holds everything the older ones did. The
 /// outcome of the last write is kept for the main thread to read; nothing here logs, since the
-/// log belongs to the main thread. Waits are measured on the time provider's timestamps, which a step
-/// of the wall clock (a time sync, a changed date) does not move.
+/// log belongs to the main thread. Waits are measured on the time provider's timestamps, which
+/// a step of the wall clock (a time sync, a changed date) does not move.
 /// </summary>
 public sealed class SaveFileWriter(SaveFileStore store, SaveFileCodec codec, TimeProvider? time = null) : IDisposable
 {
     private readonly TimeProvider _time = time ?? TimeProvider.System;
+
     // A plain object: the waits below need Monitor, which System.Threading.Lock does not offer.
     private readonly object _lock = new();
     private Thread? _thread;
