@@ -115,7 +115,8 @@ public sealed class EveryEndingSavesTests : IDisposable
         switch (ending)
         {
             case EEnding.SighupThenSigterm:
-                (exitCode, output, _) = DesktopProcess.Run(args, Environment, TimeSpan.FromSeconds(240), processId =>
+                string signalled;
+                (exitCode, output, signalled) = DesktopProcess.Run(args, Environment, TimeSpan.FromSeconds(240), processId =>
                 {
                     inScan = SavedInScan(() => IsRunning(processId));
                     Send(processId, "HUP");
@@ -123,6 +124,7 @@ public sealed class EveryEndingSavesTests : IDisposable
                     Send(processId, "TERM");
                 });
                 Assert.Contains("SIGHUP received", output);
+                output += signalled;
                 break;
             case EEnding.TerminalClosed:
                 using (var terminal = PtyTerminal.Open())
