@@ -15,8 +15,8 @@ public sealed class GachaSceneTests
 {
     private const string Code = "4901234567894";
 
-    // The headless clock starts at 09:00 on 1 January 2027.
-    private static readonly DateTime t_deviceDay = new(2027, 1, 1);
+    // Every draw of a test falls in the seconds after the clock's start, on its day.
+    private static readonly DateTime t_deviceDay = TestClock.Start.Date;
 
     public enum EReply
     {

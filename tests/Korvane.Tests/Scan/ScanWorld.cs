@@ -25,7 +25,7 @@ internal sealed class ScanWorld : IDisposable
         ScanScene.t_lastScanSeed = 0;
         ScanScene.t_lastScanShareCode = 0;
         ScanScene.t_totalScanCount = 0;
-        Game = HeadlessGame.Boot(options =>
+        Game = TestClock.Boot(options =>
         {
             options.FixedDeltaTime = frameTime;
             options.Scenes["System"] = _ => AppManagers.Build();

@@ -7,7 +7,7 @@ namespace Korvane.Tests.Services;
 
 public sealed class LocalPushNotificationManagerTests : IDisposable
 {
-    private readonly HeadlessGame _game = HeadlessGame.Boot();
+    private readonly HeadlessGame _game = TestClock.Boot();
     private readonly LocalPushNotificationManager _manager;
 
     public LocalPushNotificationManagerTests()
