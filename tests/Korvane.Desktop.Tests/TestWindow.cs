@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Raylib_cs;
 
@@ -73,10 +74,10 @@ internal static class TestWindow
             throw new InvalidOperationException("raylib is called from a thread other than the test window's");
         }
         Raylib.SetWindowSize(width, height);
-        var deadline = DateTime.UtcNow + t_resizePatience;
+        var waited = Stopwatch.StartNew();
         while (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
         {
-            if (DateTime.UtcNow > deadline)
+            if (waited.Elapsed > t_resizePatience)
             {
                 throw new TimeoutException($"the window stayed {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()} for {t_resizePatience.TotalSeconds:0} s after asking for {width} × {height}");
             }

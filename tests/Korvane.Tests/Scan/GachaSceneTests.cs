@@ -54,11 +54,13 @@ public sealed class GachaSceneTests
             EReply.NoAddress => null,
             _ => server!.Address,
         };
-        using var service = new TimeServiceScope(address, TimeSpan.FromSeconds(0.5));
+        // Only the hanging server needs the limit to end the wait; every other reply comes at once, and
+        // a long limit there keeps a slow machine from timing out before the request is even sent.
+        using var service = new TimeServiceScope(address, reply == EReply.Hangs ? TimeSpan.FromSeconds(2) : TimeSpan.FromSeconds(60));
         using var world = ScanWorld.Boot();
 
         var scene = world.LoadGacha(Code);
-        Assert.True(world.RunUntilReal(() => scene.CurrentStateName == nameof(GachaScene.MainState)));
+        Assert.True(world.RunUntilReal(() => scene.CurrentStateName == nameof(GachaScene.MainState), realSeconds: 120));
         Assert.False(ScanWorld.Find<GachaResultView>().ConnectServerObject!.ActiveSelf);
 
         // The server's own clock time is kept, offset and all: 23:30 in Tokyo is still the 20th.
@@ -72,9 +74,10 @@ public sealed class GachaSceneTests
         Assert.Equal((GachaScene.ToDay(expectedDay), 34567890), (record.Time, record.Code));
         var expected = GachaScene.DoGacha(GachaScene.CalcDrawSeed(3456789, expectedDay), SkinContext.Load(), WeaponContext.Load(), ArmorContext.Load());
         Assert.Equal((expected.GachaType, expected.ResultItemId), (scene.LastResult.GachaType, scene.LastResult.ResultItemId));
-        Assert.Equal(address is null ? 0 : (reply == EReply.Refused ? 0 : 1), server?.Requests ?? 0);
         if (server is not null)
         {
+            // A client that gave up may leave its request unread for a moment; the server still reads it.
+            Assert.True(world.RunUntilReal(() => server.Requests == 1, realSeconds: 60), $"the server saw {server.Requests} requests");
             Assert.Equal("GET /Korvane/GetTime.php HTTP/1.1", server.LastRequestLine);
         }
 

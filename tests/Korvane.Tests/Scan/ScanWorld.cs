@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
@@ -120,10 +121,10 @@ internal sealed class ScanWorld : IDisposable
     /// <summary>Steps frames until the condition holds, for at most <paramref name="realSeconds"/> of wall-clock time (for real network replies).</summary>
     public bool RunUntilReal(Func<bool> condition, double realSeconds = 10)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(realSeconds);
+        var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline)
+            if (waited.Elapsed.TotalSeconds > realSeconds)
             {
                 return false;
             }
