@@ -35,7 +35,7 @@ public sealed class RaylibVoicesTests
             Raylib.InitAudioDevice();
             try
             {
-                Skip.If(!Raylib.IsAudioDeviceReady(), "no sound device here");
+                Fixtures.SkipIf(!Raylib.IsAudioDeviceReady(), "no sound device here");
                 using var voices = new RaylibVoices();
                 var tone = Tone(0.1);
                 var once = voices.Create(tone, 22050);
@@ -70,7 +70,7 @@ public sealed class RaylibVoicesTests
             Raylib.InitAudioDevice();
             try
             {
-                Skip.If(!Raylib.IsAudioDeviceReady(), "no sound device here");
+                Fixtures.SkipIf(!Raylib.IsAudioDeviceReady(), "no sound device here");
                 var now = 0.0;
                 using var voices = new RaylibVoices(() => now);
                 var voice = voices.Create(Tone(1.0), 22050);

@@ -32,7 +32,7 @@ internal static class TestWindow
     public static void RequireDisplay()
     {
         var reason = Unavailable;
-        Skip.If(reason is not null, reason);
+        Fixtures.SkipIf(reason is not null, reason);
     }
 
     /// <summary>Runs <paramref name="body"/> on the raylib thread with the window at the size,
@@ -47,7 +47,7 @@ internal static class TestWindow
     public static T Run<T>(Func<T> body, int width = DefaultWidth, int height = DefaultHeight) => OnThread(() =>
     {
         var reason = OpenOnce();
-        Skip.If(reason is not null, reason);
+        Fixtures.SkipIf(reason is not null, reason);
         Resize(width, height);
         try
         {
