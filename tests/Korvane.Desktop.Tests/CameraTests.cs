@@ -151,15 +151,48 @@ public sealed class CameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData("README.md", "# not a picture")]
-    [InlineData("fake.png", "text with a picture's name")]
-    public void A_file_that_is_not_a_picture_is_no_picture(string name, string content)
+    [InlineData("README.md", "# not a picture", null)]
+    [InlineData("fake.png", "text with a picture's name", "fake.png skipped: it is not a PNG, JPEG or BMP picture")]
+    [InlineData("empty.png", "", "empty.png skipped: it is empty")]
+    [InlineData("short.jpg", "\u00FF", "short.jpg skipped: it is too short for a picture (2 bytes)")]
+    public void A_file_that_is_not_a_picture_is_no_picture_and_one_named_as_one_gets_a_line(string name, string content, string? line)
     {
         var path = Path.Combine(_folder, name);
         File.WriteAllText(path, content);
 
         Assert.Empty(Camera(path).Files);
         Assert.Empty(Camera(_folder).Files);
+
+        // A folder may hold other files; only those named as pictures are worth a line.
+        Assert.Equal(line is null ? [] : [line, line], _warnings.Select(w => w[(w.IndexOf(name, StringComparison.Ordinal))..]));
+    }
+
+    [Fact]
+    public void A_picture_too_large_or_cut_short_is_skipped_with_a_line_naming_it_and_the_rest_play()
+    {
+        File.WriteAllBytes(Path.Combine(_folder, "a-huge.png"), TestPng.File(23170, 23170, 1, 0, [0]));
+        var whole = TestPng.File(4, 3, 8, 2, new byte[13 * 3]);
+        File.WriteAllBytes(Path.Combine(_folder, "b-cut.png"), whole[..^20]);
+        WritePicture("c.png", 10);
+        var camera = Camera(_folder);
+        camera.Start(640, 480, 30);
+
+        // Each refused picture hands the turn to the next one's decode on the worker.
+        var frame = default(CameraFrame);
+        var shown = false;
+        for (var turn = 0; turn < 3 && !shown; turn++)
+        {
+            shown = Latch(camera, out frame);
+        }
+
+        Assert.True(shown);
+        Assert.Equal(4, frame.Width);
+        Assert.Equal(
+            [
+                $"camera picture {Path.Combine(_folder, "a-huge.png")} skipped: the png picture is too large: 23170 × 23170 pixels (the most taken is 16384 a side and 40 million pixels)",
+                $"camera picture {Path.Combine(_folder, "b-cut.png")} skipped: the png picture is cut short",
+            ],
+            _warnings);
     }
 
     [Fact]

@@ -49,8 +49,8 @@ public sealed class PngStreamDecoderTests
                 { "3-bit samples", TestPng.File(1, 1, 3, 0, [0, 0]), "3-bit", false },
                 { "no width", TestPng.File(0, 1, 8, 0, [0]), "no pixels", false },
                 { "30000 × 30000 claimed by a few bytes", TestPng.File(30000, 30000, 8, 6, [0]), "too large", false },
-                // Within raylib's bounds, but no deflate stream of 12 bytes inflates to 768 MB.
-                { "16000 × 16000 claimed by a few bytes", TestPng.File(16000, 16000, 8, 2, [0]), "too little data", false },
+                // Within the pixel bounds, but no deflate stream of 12 bytes inflates to 108 MB.
+                { "6000 × 6000 claimed by a few bytes", TestPng.File(6000, 6000, 8, 2, [0]), "too little data", false },
                 { "a broken compressed stream header", Idat(good, [0x78, 0x00, 0x01, 0x02]), "compressed stream header", false },
                 { "corrupt deflate data", Idat(good, [0x78, 0x9C, 0xFF, 0xFF, 0xFF, 0xFF]), "broken compressed data at row 0", true },
                 { "rows missing", TestPng.File(4, 3, 8, 2, RgbRows(4, 2, filter: 0)), "ends at row 2", true },

@@ -6,6 +6,7 @@ namespace Korvane.Desktop.Tests;
 internal sealed class PrivateXServer : IDisposable
 {
     private readonly Process _process;
+    private bool _ended;
 
     private PrivateXServer(Process process, string name)
     {
@@ -43,8 +44,14 @@ internal sealed class PrivateXServer : IDisposable
         return new PrivateXServer(process, $":{number}");
     }
 
+    /// <summary>Ends the server; a second call does nothing, so a test may end it early.</summary>
     public void Dispose()
     {
+        if (_ended)
+        {
+            return;
+        }
+        _ended = true;
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();

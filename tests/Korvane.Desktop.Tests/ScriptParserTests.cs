@@ -55,6 +55,13 @@ public sealed class ScriptParserTests
     [InlineData("tap 540")]
     [InlineData("tap -1 80")]           // off the canvas
     [InlineData("tap 540 2000")]
+    [InlineData("tap -Infinity -Infinity")]   // the number parser takes these whatever its styles
+    [InlineData("tap Infinity 80")]
+    [InlineData("tap NaN NaN")]
+    [InlineData("scroll List -Infinity")]
+    [InlineData("scroll List NaN")]
+    [InlineData("wait Infinity s")]
+    [InlineData("wait NaN s")]
     [InlineData("close now")]
     [InlineData("screenshot out/a\0b.png")]   // no file system takes a NUL in a name
     public void A_bad_line_is_refused_naming_the_line(string line)

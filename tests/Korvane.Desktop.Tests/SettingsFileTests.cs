@@ -200,6 +200,32 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void Twenty_thousand_unknown_keys_give_one_line_that_names_a_few_and_counts_them_all()
+    {
+        var keys = string.Join(",", Enumerable.Range(0, 20_000).Select(i => $"\"k{i}\": 1"));
+
+        var result = SettingsFile.Load(Write($"{{ \"window\": \"720x1280\", {keys} }}"));
+
+        var message = Assert.Single(result.Messages);
+        Assert.Contains("20000 unknown keys ignored (\"k0\", \"k1\",", message);
+        Assert.EndsWith("\"k9\" and 19990 more)", message);
+        Assert.Equal(new WindowSize(720, 1280), result.Settings.Window);
+    }
+
+    [Fact]
+    public void Bad_values_are_one_line_for_each_kind_of_value_expected()
+    {
+        var cameras = string.Join(",", Enumerable.Range(0, 500).Select(i => $"\"cam{i}\": {{ \"zoom\": true }}"));
+
+        var result = SettingsFile.Load(Write($"{{ \"offline\": 3, \"cameras\": {{ {cameras} }}, \"what\": 1 }}"));
+
+        Assert.Collection(result.Messages,
+            m => Assert.EndsWith("\"offline\" must be true or false; using its default", m),
+            m => Assert.Contains("500 keys must be \"frontFacing\" or \"autoFocusPoint\" with true or false (\"cameras.cam0.zoom\",", m),
+            m => Assert.EndsWith("unknown key \"what\" ignored", m));
+    }
+
+    [Fact]
     public void A_file_of_exactly_a_megabyte_is_still_read()
     {
         var json = "{ \"window\": \"720x1280\" }";
@@ -224,5 +250,28 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal(Path.GetFullPath(expected), options.DataDirectory);
         Assert.Contains("\"dataDir\"", options.DataDirectorySource);
+    }
+
+    // The JSON reader throws when asked for such a string; it once ended the program.
+    [Theory]
+    [InlineData("{ \"window\": \"\\udc80\", \"offline\": true }", "\"window\" must be")]
+    [InlineData("{ \"timeService\": \"\\ud800\", \"offline\": true }", "\"timeService\" must be")]
+    public void A_value_with_half_a_surrogate_pair_is_a_bad_value(string json, string message)
+    {
+        var result = SettingsFile.Load(Write(json));
+
+        Assert.Contains(message, Assert.Single(result.Messages));
+        Assert.True(result.Settings.Offline);
+    }
+
+    [Fact]
+    public void A_key_with_half_a_surrogate_pair_makes_the_file_unreadable()
+    {
+        var path = Write("{ \"\\udc80\": 1 }");
+
+        var result = SettingsFile.Load(path);
+
+        Assert.StartsWith($"settings file {path} cannot be read", Assert.Single(result.Messages));
+        Assert.Empty(result.Errors);
     }
 }

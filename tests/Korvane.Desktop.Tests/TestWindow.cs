@@ -92,7 +92,7 @@ internal static class TestWindow
         {
             t_tried = true;
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            t_unavailable = WindowStartup.Open(DefaultWidth, DefaultHeight, "test");
+            t_unavailable = WindowStartup.Open(new WindowSize(DefaultWidth, DefaultHeight), "test");
         }
         return t_unavailable;
     }

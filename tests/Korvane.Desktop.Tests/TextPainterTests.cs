@@ -124,7 +124,7 @@ public sealed class TextPainterTests
                 var written = ScreenshotWriter.Write(path);
                 Raylib.EndDrawing();
 
-                Assert.True(written);
+                Assert.Null(written);
                 var image = Raylib.LoadImage(path);
                 Assert.Equal(540, image.Width);
                 var pixel = Raylib.GetImageColor(image, 10, 10);

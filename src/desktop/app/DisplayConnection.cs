@@ -19,16 +19,29 @@ internal sealed partial class DisplayConnection : IDisposable
 
     public IntPtr Handle { get; private set; }
 
+    /// <summary>The size of the display's default screen in pixels (every monitor of it together).</summary>
+    public WindowSize ScreenSize
+    {
+        get
+        {
+            var screen = XDefaultScreen(Handle);
+            return new WindowSize(XDisplayWidth(Handle, screen), XDisplayHeight(Handle, screen));
+        }
+    }
+
     /// <summary>
     /// Opens the display, trying again for up to <paramref name="patience"/> while a server that is
-    /// starting or resetting refuses; null when it never opens or libX11 is not installed.
+    /// starting or resetting refuses; null when it never opens or libX11 is not installed. The
+    /// patience is measured on <paramref name="time"/>'s timestamps, which a step of the wall clock
+    /// does not move.
     /// </summary>
-    public static DisplayConnection? Open(string name, TimeSpan patience)
+    public static DisplayConnection? Open(string name, TimeSpan patience, TimeProvider? time = null)
     {
+        time ??= TimeProvider.System;
         try
         {
             EnsureThreads();
-            var deadline = DateTime.UtcNow + patience;
+            var started = time.GetTimestamp();
             while (true)
             {
                 var handle = XOpenDisplay(name);
@@ -36,7 +49,7 @@ internal sealed partial class DisplayConnection : IDisposable
                 {
                     return new DisplayConnection(handle);
                 }
-                if (DateTime.UtcNow >= deadline)
+                if (time.GetElapsedTime(started) >= patience)
                 {
                     return null;
                 }
@@ -80,4 +93,13 @@ internal sealed partial class DisplayConnection : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 }

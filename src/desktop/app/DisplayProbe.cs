@@ -14,11 +14,13 @@ internal static class DisplayProbe
     private static readonly TimeSpan t_patience = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// The open, checked connection, which the caller holds until the window has its own; or null
-    /// with the one line that says which display failed and how.
+    /// The open, checked connection, which the caller holds until the window has its own, and the
+    /// largest window its screen and its GL take; or null with the one line that says which
+    /// display failed and how.
     /// </summary>
-    public static DisplayConnection? Check(out string failure)
+    public static DisplayConnection? Check(out string failure, out WindowSize largestWindow)
     {
+        largestWindow = default;
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
         {
@@ -35,12 +37,14 @@ internal static class DisplayProbe
                 : $"no display: {name} cannot be opened";
             return null;
         }
-        if (GlProbe.Check(connection.Handle) is { } glProblem)
+        if (GlProbe.Check(connection.Handle, out var glSide) is { } glProblem)
         {
             connection.Dispose();
             failure = $"no display: {name} {glProblem}";
             return null;
         }
+        var screen = connection.ScreenSize;
+        largestWindow = new WindowSize(Math.Min(screen.Width, glSide), Math.Min(screen.Height, glSide));
         failure = "";
         return connection;
     }

@@ -23,20 +23,28 @@ internal static unsafe partial class GlProbe
     private const int GlxContextProfileMask = 0x9126;
     private const int GlxContextCoreProfileBit = 1;
     private const int GlVersion = 0x1F02;
+    private const int GlMaxTextureSize = 0x0D33;
+    private const int GlMaxViewportDims = 0x0D3A;
+    private const int GlMaxRenderbufferSize = 0x84E8;
     // The offset of error_code in Xlib's XErrorEvent on 64-bit Linux.
     private const int ErrorCodeOffset = 32;
 
     private static int t_lastXError;
 
-    /// <summary>What failed, or null when the display gives a working OpenGL 3.3 context.</summary>
-    public static string? Check(IntPtr display)
+    /// <summary>
+    /// What failed, or null when the display gives a working OpenGL 3.3 context; then
+    /// <paramref name="largestSide"/> is the longest side its pictures, off-screen targets and
+    /// viewports all take.
+    /// </summary>
+    public static string? Check(IntPtr display, out int largestSide)
     {
+        largestSide = 0;
         try
         {
             var previous = XSetErrorHandler(&OnXError);
             try
             {
-                return CheckContext(display);
+                return CheckContext(display, out largestSide);
             }
             finally
             {
@@ -49,8 +57,9 @@ internal static unsafe partial class GlProbe
         }
     }
 
-    private static string? CheckContext(IntPtr display)
+    private static string? CheckContext(IntPtr display, out int largestSide)
     {
+        largestSide = 0;
         if (glXQueryExtension(display, out _, out _) == 0)
         {
             return "has no GLX (OpenGL over X) extension";
@@ -87,7 +96,7 @@ internal static unsafe partial class GlProbe
         }
         try
         {
-            return CheckCurrent(display, config, context);
+            return CheckCurrent(display, config, context, out largestSide);
         }
         finally
         {
@@ -96,8 +105,9 @@ internal static unsafe partial class GlProbe
         }
     }
 
-    private static string? CheckCurrent(IntPtr display, IntPtr config, IntPtr context)
+    private static string? CheckCurrent(IntPtr display, IntPtr config, IntPtr context, out int largestSide)
     {
+        largestSide = 0;
         int[] surfaceAttributes = [GlxPbufferWidth, 1, GlxPbufferHeight, 1, 0];
         IntPtr surface;
         fixed (int* list = surfaceAttributes)
@@ -116,6 +126,7 @@ internal static unsafe partial class GlProbe
                 return $"cannot make its OpenGL context current{XErrorText(display)}";
             }
             var version = glGetString(GlVersion);
+            largestSide = LargestSide();
             _ = glXMakeContextCurrent(display, IntPtr.Zero, IntPtr.Zero, IntPtr.Zero);
             return version == IntPtr.Zero ? "gives an OpenGL context that does not answer" : null;
         }
@@ -124,6 +135,24 @@ internal static unsafe partial class GlProbe
             glXDestroyPbuffer(display, surface);
             _ = XSync(display, 0);
         }
+    }
+
+    private static int LargestSide()
+    {
+        var limits = stackalloc int[4];
+        glGetIntegerv(GlMaxTextureSize, &limits[0]);
+        glGetIntegerv(GlMaxRenderbufferSize, &limits[1]);
+        glGetIntegerv(GlMaxViewportDims, &limits[2]);
+        var largest = int.MaxValue;
+        for (var i = 0; i < 4; i++)
+        {
+            // A limit the driver did not give stays 0 and says nothing.
+            if (limits[i] > 0)
+            {
+                largest = Math.Min(largest, limits[i]);
+            }
+        }
+        return largest;
     }
 
     private static string XErrorText(IntPtr display)
@@ -184,4 +213,7 @@ internal static unsafe partial class GlProbe
 
     [LibraryImport("libGL.so.1")]
     private static partial IntPtr glGetString(int name);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glGetIntegerv(int name, int* values);
 }

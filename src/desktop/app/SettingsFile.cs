@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Unicode;
 using System.Text.Json;
 using Korvane.Data;
 using Zel;
@@ -15,8 +16,7 @@ public static class SettingsFile
     /// <summary>The largest settings file read; a few hundred bytes is usual.</summary>
     public const int MaxBytes = 1024 * 1024;
 
-    // A key is named in a message; a huge one would flood the terminal.
-    private const int MaxNamedKey = 100;
+    private static readonly UTF8Encoding t_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static SettingsLoadResult Load(string path)
     {
@@ -29,6 +29,8 @@ public static class SettingsFile
         {
             return Broken(path, read.Problem);
         }
+        // The reader below turns bytes that are not UTF-8 into U+FFFD; whether the file had any is kept.
+        var isUtf8 = Utf8.IsValid(read.Bytes);
         string text;
         using (var reader = new StreamReader(new MemoryStream(read.Bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true))
         {
@@ -53,20 +55,27 @@ public static class SettingsFile
             {
                 return Broken(path, "the top level is not an object");
             }
-            return Read(path, document.RootElement);
+            try
+            {
+                return Read(path, document.RootElement, isUtf8);
+            }
+            catch (InvalidOperationException e)
+            {
+                // A key with an escaped half of a surrogate pair cannot be read as a name.
+                return Broken(path, e.Message);
+            }
         }
     }
 
     private static SettingsLoadResult Broken(string path, string reason) =>
         new(new DesktopSettings(), [$"settings file {path} cannot be read ({PrintableText.Clean(reason)}); using the defaults"], []);
 
-    private static SettingsLoadResult Read(string path, JsonElement root)
+    private static SettingsLoadResult Read(string path, JsonElement root, bool isUtf8)
     {
-        var messages = new List<string>();
+        var warnings = new SettingsWarnings(path);
         var errors = new List<string>();
         var settings = new DesktopSettings();
-        void Bad(string key, string expected) =>
-            messages.Add($"settings file {path}: \"{PrintableText.Clean(key, MaxNamedKey)}\" must be {expected}; using its default");
+        void Bad(string key, string expected) => warnings.Bad(key, expected);
 
         foreach (var property in root.EnumerateObject())
         {
@@ -75,9 +84,14 @@ public static class SettingsFile
             {
                 case "dataDir":
                     // A NUL cannot be in a path; the path code would throw on it later.
-                    if (value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(value.GetString()) && !value.GetString()!.Contains('\0'))
+                    if (value.ValueKind == JsonValueKind.String && NotText(value, isUtf8) is { } notText)
                     {
-                        settings = settings with { DataDir = value.GetString() };
+                        // Going on would make and use a folder of another name.
+                        errors.Add($"settings file {path}: \"dataDir\" {notText}, so the folder it names cannot be found; nothing was started");
+                    }
+                    else if (Text(value) is { } dir && !string.IsNullOrWhiteSpace(dir) && !dir.Contains('\0'))
+                    {
+                        settings = settings with { DataDir = dir };
                     }
                     else
                     {
@@ -85,7 +99,7 @@ public static class SettingsFile
                     }
                     break;
                 case "window":
-                    if (value.ValueKind == JsonValueKind.String && WindowSize.TryParse(value.GetString(), out var size))
+                    if (WindowSize.TryParse(Text(value), out var size))
                     {
                         settings = settings with { Window = size };
                     }
@@ -95,7 +109,7 @@ public static class SettingsFile
                     }
                     break;
                 case "camera":
-                    if (value.ValueKind == JsonValueKind.String && CameraSource.TryParse(value.GetString(), out var camera))
+                    if (CameraSource.TryParse(Text(value), out var camera))
                     {
                         settings = settings with { Camera = camera };
                     }
@@ -115,7 +129,7 @@ public static class SettingsFile
                     }
                     break;
                 case "timeService":
-                    if (value.ValueKind == JsonValueKind.String && TimeServiceAddress.TryParse(value.GetString(), out var uri))
+                    if (TimeServiceAddress.TryParse(Text(value), out var uri))
                     {
                         settings = settings with { TimeService = uri };
                     }
@@ -125,9 +139,9 @@ public static class SettingsFile
                     }
                     break;
                 case "saveKey":
-                    if (value.ValueKind == JsonValueKind.String && SaveKeySetting.IsValid(value.GetString()))
+                    if (Text(value) is { } key && SaveKeySetting.IsValid(key))
                     {
-                        settings = settings with { SaveKey = value.GetString() };
+                        settings = settings with { SaveKey = key };
                     }
                     else
                     {
@@ -139,11 +153,44 @@ public static class SettingsFile
                     settings = settings with { Cameras = ReadCameras(value, property.Name, Bad) };
                     break;
                 default:
-                    messages.Add($"settings file {path}: unknown key \"{PrintableText.Clean(property.Name, MaxNamedKey)}\" ignored");
+                    warnings.Unknown(property.Name);
                     break;
             }
         }
-        return new SettingsLoadResult(settings, messages, errors);
+        return new SettingsLoadResult(settings, warnings.ToMessages(), errors);
+    }
+
+    // A string holding an escaped half of a surrogate pair cannot be read as one: it counts as no string.
+    private static string? Text(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    // A path is written to the file system as UTF-8: U+FFFD for a byte that was not, and a lone
+    // surrogate (written as an escape), would both name another folder.
+    private static string? NotText(JsonElement value, bool isUtf8)
+    {
+        try
+        {
+            var text = value.GetString()!;
+            _ = t_strictUtf8.GetByteCount(text);
+            return !isUtf8 && text.Contains('\uFFFD') ? "is not valid UTF-8 text" : null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or EncoderFallbackException)
+        {
+            return "is not valid text (it holds half of a surrogate pair)";
+        }
     }
 
     private static Dictionary<string, CameraOverride> ReadCameras(JsonElement value, string key, Action<string, string> bad)

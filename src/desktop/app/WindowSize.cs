@@ -29,5 +29,12 @@ public readonly record struct WindowSize(int Width, int Height)
         return true;
     }
 
+    /// <summary>This size, or one of the same shape made smaller to fit within <paramref name="largest"/>.</summary>
+    public WindowSize Within(WindowSize largest)
+    {
+        var scale = Math.Min(1.0, Math.Min((double)largest.Width / Width, (double)largest.Height / Height));
+        return scale >= 1.0 ? this : new WindowSize(Math.Max(1, (int)(Width * scale)), Math.Max(1, (int)(Height * scale)));
+    }
+
     public override string ToString() => $"{Width}x{Height}";
 }

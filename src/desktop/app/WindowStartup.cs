@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Korvane.Engine;
 using Raylib_cs;
 
 namespace Korvane.Desktop;
@@ -12,29 +13,50 @@ internal static unsafe partial class WindowStartup
 {
     private static string t_display = "";
     private static string? t_lastError;
+    private static WindowSize? t_largest;
 
     /// <summary>Null when the window and its GL context are there, else the failure line.</summary>
-    public static string? Open(int width, int height, string title)
+    public static string? Open(WindowSize asked, string title)
     {
         // The probe's connection stays open until the window has its own, so the server cannot
         // reset in between.
-        using var probe = DisplayProbe.Check(out var failure);
+        using var probe = DisplayProbe.Check(out var failure, out var largest);
         if (probe is null)
         {
             return failure;
         }
         t_display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        t_largest = largest;
+        var size = Fit(asked);
         t_lastError = null;
         Raylib.SetTraceLogCallback(&OnLog);
         try
         {
-            Raylib.InitWindow(width, height, title);
+            Raylib.InitWindow(size.Width, size.Height, title);
         }
         finally
         {
             Raylib.SetTraceLogCallback(null);
         }
         return Raylib.IsWindowReady() ? null : FailureLine(t_display, t_lastError ?? "the window library gave no reason");
+    }
+
+    /// <summary>
+    /// The asked size, or the largest of its shape that the display's screen and GL take, with a
+    /// warning: a window past them is never seen whole, and its buffers alone took gigabytes.
+    /// </summary>
+    public static WindowSize Fit(WindowSize asked)
+    {
+        if (t_largest is not { } largest)
+        {
+            return asked;
+        }
+        var fitted = asked.Within(largest);
+        if (fitted != asked)
+        {
+            Log.Warning($"the window of {asked} does not fit the display {t_display} (at most {largest}): made {fitted}");
+        }
+        return fitted;
     }
 
     /// <summary>Whether a raylib message written while the window is made means it has failed:

@@ -59,7 +59,7 @@ public sealed class PictureCamera : ICameraSource
         try
         {
             var candidates = Directory.Exists(path) ? Directory.EnumerateFiles(path).Order(StringComparer.Ordinal) : File.Exists(path) ? [path] : Enumerable.Empty<string>();
-            return candidates.Where(HasPictureName).Where(file => PictureFiles.MayOpen(file, warn)).Where(HoldsPicture).Select(Path.GetFullPath).ToArray();
+            return candidates.Where(HasPictureName).Where(file => PictureFiles.MayOpen(file, warn)).Where(file => HoldsPicture(file, warn)).Select(Path.GetFullPath).ToArray();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -169,13 +169,26 @@ public sealed class PictureCamera : ICameraSource
 
     private static bool HasPictureName(string file) => t_extensions.Contains(Path.GetExtension(file).ToLowerInvariant());
 
-    private static bool HoldsPicture(string file)
+    // Named as a picture, so whatever else it holds is worth a line.
+    private static bool HoldsPicture(string file, Action<string> warn)
     {
         try
         {
             Span<byte> head = stackalloc byte[8];
             using var stream = File.OpenRead(file);
-            return PictureDecoder.IsPicture(head[..stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false)]);
+            var read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+            var problem = read switch
+            {
+                0 => "it is empty",
+                < 8 => $"it is too short for a picture ({read} bytes)",
+                _ when !PictureDecoder.IsPicture(head) => "it is not a PNG, JPEG or BMP picture",
+                _ => null,
+            };
+            if (problem is not null)
+            {
+                warn(PictureFiles.Skipped(file, problem));
+            }
+            return problem is null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

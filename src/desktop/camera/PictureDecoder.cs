@@ -19,10 +19,14 @@ public static class PictureDecoder
         return new CameraFrame(width, height, pixels);
     }
 
-    /// <summary>Decodes into the bytes the target gives for the picture's size, so a caller can reuse its buffers.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a picture that can be decoded, or the target dropped it.</exception>
+    /// <summary>
+    /// Decodes into the bytes the target gives for the picture's size, so a caller can reuse its
+    /// buffers. A picture too large or not whole is refused by its header, before any pixel memory.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture within the bounds, or the target dropped it.</exception>
     public static (int Width, int Height) Decode(ReadOnlySpan<byte> data, CameraFrameTarget target)
     {
+        PictureHeader.Check(data);
         // PNGs go straight into the target: raylib's picture-sized buffers, made afresh for
         // each picture every two seconds, lifted the game's peak memory.
         if (Sniff(data) == t_png && PngStreamDecoder.TryDecode(data, target, out var size))

@@ -1,6 +1,8 @@
+using Korvane.Engine;
 using Korvane.Engine.Platform;
 using Korvane.Engine.UI;
 using Raylib_cs;
+using Zel;
 
 namespace Korvane.Desktop;
 
@@ -20,7 +22,7 @@ public sealed class DrawListCapture(DrawListRenderer renderer, Func<DrawList> cu
         try
         {
             Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(Color.Black);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
             renderer.Render(currentList(), new CanvasViewport(scale, 0f, 0f));
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -28,7 +30,12 @@ public sealed class DrawListCapture(DrawListRenderer renderer, Func<DrawList> cu
             {
                 // Render textures are stored bottom row first.
                 Raylib.ImageFlipVertical(ref image);
-                return ScreenshotWriter.Export(ref image, path);
+                if (ScreenshotWriter.Export(ref image, path) is not { } problem)
+                {
+                    return true;
+                }
+                Log.Warning($"the screen capture {PrintableText.Clean(path)} was not written: {PrintableText.Clean(problem)}");
+                return false;
             }
             finally
             {

@@ -71,7 +71,8 @@ public static class ScriptParser
         if (parts.Length == 2
             && float.TryParse(parts[0], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var x)
             && float.TryParse(parts[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var y)
-            && x <= 1080f && y <= 1920f)
+            // The parse takes "-Infinity" whatever the styles say.
+            && float.IsFinite(x) && float.IsFinite(y) && x >= 0f && y >= 0f && x <= 1080f && y <= 1920f)
         {
             return new ScriptStep.Tap(line, source, new Vector2(x, y));
         }

@@ -1,5 +1,6 @@
 using Korvane.Engine;
 using Korvane.Engine.Platform;
+using Zel;
 
 namespace Korvane.Desktop.Services;
 
@@ -22,7 +23,11 @@ public sealed class DesktopShareSheet(string dataFolder, Action<string> setClipb
             Directory.CreateDirectory(folder);
             string stem = NewStem(folder);
             string textPath = Path.Combine(folder, stem + ".txt");
-            File.WriteAllText(textPath, message + "\n");
+            // New files only: a pipe planted under the name would hold the game for ever.
+            using (var stream = new FileStream(textPath, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(message + "\n"));
+            }
             string? picture = CopyPicture(picturePath, Path.Combine(folder, stem + ".png"));
             Log.Info($"[DesktopShareSheet]Shared {picture ?? "no picture"} and {textPath}");
             if (picture is null)
@@ -43,21 +48,24 @@ public sealed class DesktopShareSheet(string dataFolder, Action<string> setClipb
 
     private static string? CopyPicture(string picturePath, string target)
     {
-        if (!File.Exists(picturePath))
+        var kind = FileKind.Of(picturePath, out var error);
+        if (kind != PathKind.RegularFile)
         {
-            Log.Warning($"[DesktopShareSheet]No picture at {picturePath}; only the text is shared.");
+            var why = BoundedFile.Refusal(kind, error) is { } refusal ? $"The picture {picturePath} is not taken ({refusal})" : $"No picture at {picturePath}";
+            Log.Warning($"[DesktopShareSheet]{why}; only the text is shared.");
             return null;
         }
-        File.Copy(picturePath, target, overwrite: true);
+        File.Copy(picturePath, target, overwrite: false);
         return target;
     }
 
-    // One pair of files per share, named by the game's moment, so an earlier share is never replaced.
+    // One pair of files per share, named by the game's moment, so an earlier share (or anything
+    // else under either name) is never replaced.
     private static string NewStem(string folder)
     {
         string stem = "share-" + Platform.Clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string candidate = stem;
-        for (int n = 2; File.Exists(Path.Combine(folder, candidate + ".txt")); n++)
+        for (int n = 2; Path.Exists(Path.Combine(folder, candidate + ".txt")) || Path.Exists(Path.Combine(folder, candidate + ".png")); n++)
         {
             candidate = $"{stem}-{n}";
         }

@@ -26,9 +26,10 @@ internal static class ImageCodec
         return output.ToArray();
     }
 
-    /// <exception cref="InvalidDataException">The bytes are not a readable PNG, JPEG or BMP.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not a readable PNG, JPEG or BMP, or the picture is cut short or too large.</exception>
     public static (int Width, int Height, byte[] Rgba) Decode(byte[] bytes)
     {
+        PictureHeader.Check(bytes);
         ImageResult image;
         try
         {

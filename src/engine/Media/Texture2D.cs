@@ -116,8 +116,8 @@ public sealed class Texture2D : ISharedAsset
     /// <summary>Encodes the picture as an 8-bit PNG, RGBA or (without alpha) RGB.</summary>
     public byte[] EncodeToPng() => ImageCodec.EncodePng(Width, Height, Pixels, HasAlpha);
 
-    /// <summary>Decodes a PNG (any standard colour type and bit depth, interlaced or not), a JPEG or a BMP.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a readable picture.</exception>
+    /// <summary>Decodes a PNG (any standard colour type and bit depth, interlaced or not), a JPEG or a BMP, within <see cref="PictureHeader"/>'s bounds.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a readable, whole picture, or it is too large.</exception>
     public static Texture2D Decode(byte[] picture)
     {
         ArgumentNullException.ThrowIfNull(picture);

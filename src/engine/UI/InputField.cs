@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using R3;
@@ -9,8 +10,8 @@ namespace Korvane.Engine.UI;
 /// anywhere else, Enter, or hiding it ends the edit and sends <see cref="OnEndEdit"/>. While
 /// focused it takes the text committed each frame (typed keys, a paste, an IME commit) at the
 /// caret, Backspace and Delete remove a character before or after the caret, and Left, Right,
-/// Home and End move the caret. Characters the content type refuses, control characters and
-/// whatever goes past <see cref="CharacterLimit"/> are dropped. <see cref="Placeholder"/> shows
+/// Home and End move the caret. Characters the content type refuses, control and format
+/// characters and whatever goes past <see cref="CharacterLimit"/> are dropped. <see cref="Placeholder"/> shows
 /// while the text is empty; <see cref="TextComponent"/> always shows the text.
 /// </summary>
 public sealed class InputField : Component, IPointerHandler
@@ -275,7 +276,9 @@ public sealed class InputField : Component, IPointerHandler
         var builder = new StringBuilder();
         foreach (var rune in value.EnumerateRunes())
         {
-            if (Rune.IsControl(rune) || (contentType == InputContentType.IntegerNumber && !(rune.Value is >= '0' and <= '9')))
+            // Format characters (direction overrides, zero-width marks) would turn or hide the text around them.
+            if (Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+                || (contentType == InputContentType.IntegerNumber && !(rune.Value is >= '0' and <= '9')))
             {
                 continue;
             }

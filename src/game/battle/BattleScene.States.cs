@@ -76,7 +76,8 @@ public sealed partial class BattleScene
 
             ZelSoundManager.PlayBGM((int)SoundDef.EBGMType.QuestClear, isLoop: true, isForcePlay: false, volume: 1f);
             var questId = HomeScene.t_targetQuestId;
-            RecordClearTurn(questId, result.Turn);
+            // Past the limit the next load would take the save for damaged.
+            RecordClearTurn(questId, Math.Min(result.Turn, SaveDataLimits.MaxClearTurn));
             scene._addMoney = CalcReward(questId);
 
             var view = scene.WinView;

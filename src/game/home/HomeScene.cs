@@ -107,7 +107,7 @@ public sealed partial class HomeScene : Component
 
         if (saveData is not null)
         {
-            saveData.ToHomeCount++;
+            saveData.CountHomeVisit();
         }
 
         _uiManager?.Initialize(this);

@@ -74,6 +74,24 @@ public sealed class DesktopShareSheetTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_in_place_of_the_picture_is_not_read_and_the_text_is_still_shared()
+    {
+        string pipe = Path.Combine(_dataFolder, "scr.png");
+        Fixtures.MakePipe(pipe);
+
+        // Reading the pipe would wait for a writer for ever.
+        Fixtures.WithinSeconds(10, () =>
+        {
+            _sheet.Share("text", "link", pipe);
+            return true;
+        });
+
+        Assert.Single(Directory.GetFiles(SharedFolder, "*.txt"));
+        Assert.Empty(Directory.GetFiles(SharedFolder, "*.png"));
+        Assert.Contains("it is not a regular file", Assert.Single(_log.Warnings).Message);
+    }
+
+    [Fact]
     public void An_unwritable_data_folder_is_an_error_not_a_crash()
     {
         string blocker = Path.Combine(_dataFolder, "file");

@@ -4,6 +4,22 @@ namespace Korvane.Engine.Tests.Media;
 
 public sealed class ImageCodecTests
 {
+    public static TheoryData<string, byte[], string> RefusedPictures => new()
+    {
+        // 65 KB of file would decode to 2 GB of pixels.
+        { "23170 × 23170 at one bit", PngBuilder.Build(23170, 23170, 1, 0, [0]), "too large: 23170 × 23170" },
+        { "cut before its end chunk", PngBuilder.Build(3, 2, 8, 0, new byte[8])[..^12], "cut short" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedPictures))]
+    public void A_picture_too_large_or_cut_short_is_refused(string name, byte[] file, string reason)
+    {
+        var refused = Assert.Throws<InvalidDataException>(() => Texture2D.Decode(file));
+
+        Assert.True(refused.Message.Contains(reason, StringComparison.Ordinal), $"{name}: {refused.Message}");
+    }
+
     [Fact]
     public void Encoding_then_decoding_gives_back_every_pixel()
     {
@@ -133,7 +149,7 @@ public sealed class ImageCodecTests
     {
         var error = Assert.Throws<InvalidDataException>(() => Texture2D.Decode(bytes));
 
-        Assert.Contains("PNG", error.Message);
+        Assert.Contains("png", error.Message, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

@@ -94,17 +94,21 @@ public sealed class InputFieldTests
         Assert.Equal(1, field.CaretPosition);
     }
 
-    [Fact]
-    public void Control_characters_and_newlines_are_dropped_from_committed_text()
+    [Theory]
+    [InlineData("コル\nヴァ\tーン\b")]
+    [InlineData("\u202eコル\u200fヴァ\u200bー\u2066ン\u2069")]   // direction override, right-to-left mark, zero-width space, isolate
+    [InlineData("\ufeffコルヴァ\u00adーン\u2060")]                   // byte-order mark, soft hyphen, word joiner
+    public void Control_and_format_characters_are_dropped_from_committed_text(string typed)
     {
         using var ui = new UiScene();
         var field = Field(ui);
         ui.Game.Step();
         ui.Game.Click("Code");
 
-        ui.Game.TypeText("コル\nヴァ\tーン\b");
+        ui.Game.TypeText(typed);
 
         Assert.Equal("コルヴァーン", field.Text);
+        Assert.Equal("コルヴァーン", InputField.Fit(typed, 0));
     }
 
     [Fact]

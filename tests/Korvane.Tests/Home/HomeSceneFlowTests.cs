@@ -33,6 +33,17 @@ public sealed class HomeSceneFlowTests
     }
 
     [Fact]
+    public void The_visit_count_stops_at_its_largest_value_instead_of_turning_negative()
+    {
+        using var world = HomeWorld.Boot();
+        world.SaveData.ToHomeCount = int.MaxValue;
+
+        world.OpenHome();
+
+        Assert.Equal(int.MaxValue, world.SaveData.ToHomeCount);
+    }
+
+    [Fact]
     public void A_pause_writes_the_file_with_the_pause_moment_at_once()
     {
         using var world = HomeWorld.Boot();

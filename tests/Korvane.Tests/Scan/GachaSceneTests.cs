@@ -27,6 +27,8 @@ public sealed class GachaSceneTests
         HtmlPage,
         BinaryPage,
         NoAddress,
+        LastSecondOfTheCalendar,
+        FirstSecondOfTheCalendar,
     }
 
     [Theory]
@@ -37,6 +39,8 @@ public sealed class GachaSceneTests
     [InlineData(EReply.HtmlPage, false)]
     [InlineData(EReply.BinaryPage, false)]
     [InlineData(EReply.NoAddress, false)]
+    [InlineData(EReply.LastSecondOfTheCalendar, false)]
+    [InlineData(EReply.FirstSecondOfTheCalendar, false)]
     public void Every_time_service_outcome_ends_in_a_draw(EReply reply, bool usesServerDay)
     {
         using var server = reply switch
@@ -46,6 +50,8 @@ public sealed class GachaSceneTests
             EReply.Hangs => LocalTimeServer.Hanging(),
             EReply.HtmlPage => LocalTimeServer.Replying(200, "<html><body>" + new string('x', 10_000) + "</body></html>"),
             EReply.BinaryPage => LocalTimeServer.Replying(200, BinaryPage),
+            EReply.LastSecondOfTheCalendar => LocalTimeServer.Replying(200, "9999-12-31T23:59:59"),
+            EReply.FirstSecondOfTheCalendar => LocalTimeServer.Replying(200, "0001-01-01T00:00:00"),
             _ => null,
         };
         Uri? address = reply switch
@@ -60,7 +66,7 @@ public sealed class GachaSceneTests
         using var world = ScanWorld.Boot();
 
         var scene = world.LoadGacha(Code);
-        Assert.True(world.RunUntilReal(() => scene.CurrentStateName == nameof(GachaScene.MainState), realSeconds: 120));
+        Assert.True(world.RunUntilReal(() => scene.CurrentStateName == nameof(GachaScene.MainState)));
         Assert.False(ScanWorld.Find<GachaResultView>().ConnectServerObject!.ActiveSelf);
 
         // The server's own clock time is kept, offset and all: 23:30 in Tokyo is still the 20th.
@@ -77,7 +83,7 @@ public sealed class GachaSceneTests
         if (server is not null)
         {
             // A client that gave up may leave its request unread for a moment; the server still reads it.
-            Assert.True(world.RunUntilReal(() => server.Requests == 1, realSeconds: 60), $"the server saw {server.Requests} requests");
+            Assert.True(world.RunUntilReal(() => server.Requests == 1), $"the server saw {server.Requests} requests");
             Assert.Equal("GET /Korvane/GetTime.php HTTP/1.1", server.LastRequestLine);
         }
 
@@ -85,6 +91,8 @@ public sealed class GachaSceneTests
         {
             EReply.Date => "RoutineGetServerTime OK -> ",
             EReply.HtmlPage or EReply.BinaryPage => "RoutineGetServerTime ERROR -> the reply was not a date: ",
+            EReply.LastSecondOfTheCalendar or EReply.FirstSecondOfTheCalendar
+                => "RoutineGetServerTime ERROR -> the reply's date is outside 2025-01-01 to 2099-12-31; the computer's clock is used: ",
             _ => "RoutineGetServerTime ERROR -> ",
         };
         var line = Assert.Single(world.Game.Log.Entries, e => e.Message.StartsWith("RoutineGetServerTime", StringComparison.Ordinal));
@@ -95,7 +103,7 @@ public sealed class GachaSceneTests
         Assert.DoesNotContain(shown, c => char.IsControl(c) || c == '\uFFFD');
         if (reply == EReply.BinaryPage)
         {
-            Assert.Equal("PK" + "garbage" + new string('x', 191), shown);
+            Assert.Equal("PK" + "garbage" + new string('x', 190) + "…", shown);
         }
     }
 
@@ -114,7 +122,18 @@ public sealed class GachaSceneTests
 
         world.Game.LoadScene("Home");
 
-        Assert.True(world.RunUntilReal(() => server.Dropped == 1, realSeconds: 5));
+        Assert.True(world.RunUntilReal(() => server.Dropped == 1));
+    }
+
+    [Theory]
+    [InlineData("2024-12-31T23:59:59", false)]
+    [InlineData("2025-01-01T00:00:00", true)]
+    [InlineData("2099-12-31T23:59:59", true)]
+    [InlineData("2100-01-01T00:00:00", false)]
+    public void A_date_is_believed_only_from_the_games_first_year_to_the_end_of_the_century(string reply, bool believed)
+    {
+        Assert.True(ServerTimeParser.TryParse(reply, out var time));
+        Assert.Equal(believed, ServerTimeWindow.Contains(time));
     }
 
     [Fact]

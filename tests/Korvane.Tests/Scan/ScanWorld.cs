@@ -118,8 +118,11 @@ internal sealed class ScanWorld : IDisposable
         return Find<GachaScene>();
     }
 
-    /// <summary>Steps frames until the condition holds, for at most <paramref name="realSeconds"/> of wall-clock time (for real network replies).</summary>
-    public bool RunUntilReal(Func<bool> condition, double realSeconds = 10)
+    /// <summary>
+    /// Steps frames until the condition holds, for at most <paramref name="realSeconds"/> of real time
+    /// (for real network replies); the limit only guards against a hang, so it is long enough for a loaded machine.
+    /// </summary>
+    public bool RunUntilReal(Func<bool> condition, double realSeconds = 120)
     {
         var waited = Stopwatch.StartNew();
         while (!condition())

@@ -85,4 +85,9 @@ public sealed partial class SaveData
         return created;
     }
 
+    /// <summary>Counts one visit to Home; the count stops at its largest value instead of wrapping to a negative one.</summary>
+    public void CountHomeVisit() => ToHomeCount = ToHomeCount == int.MaxValue ? int.MaxValue : ToHomeCount + 1;
+
+    /// <summary>Adds played seconds, up to <see cref="SaveDataLimits.MaxPlayTime"/>.</summary>
+    public void AddPlayTime(double seconds) => TotalPlayTime = Math.Min(TotalPlayTime + seconds, SaveDataLimits.MaxPlayTime);
 }

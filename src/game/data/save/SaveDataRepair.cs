@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Zel;
 
@@ -66,7 +67,7 @@ internal static class SaveDataRepair
         {
             return value;
         }
-        log.Note($"{name} was missing; the value of a new record is used");
+        log.Note($"{name} was missing or had no value; {Convert.ToString(fallback, CultureInfo.InvariantCulture)}, the value of a new record, is used");
         return new ReactiveProperty<T>(fallback);
     }
 

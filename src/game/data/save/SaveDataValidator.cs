@@ -22,7 +22,7 @@ public static class SaveDataValidator
         var log = new SaveDataRepairLog();
         SaveDataRepair.Repair(data, log, now);
 
-        data.TotalPlayTime = AtLeastZero(log, nameof(SaveData.TotalPlayTime), data.TotalPlayTime);
+        data.TotalPlayTime = CheckPlayTime(log, data.TotalPlayTime);
         data.Money.Value = CheckMoney(log, data.Money.Value);
         data.ToHomeCount = AtLeast(log, nameof(SaveData.ToHomeCount), data.ToHomeCount, 0);
 
@@ -30,10 +30,12 @@ public static class SaveDataValidator
         CheckOwned(log, data, tables);
         CheckCharacters(log, data);
         CheckEarned(log, data, tables);
+        CheckBarcodeDays(log, data.BarcodeParams, now);
 
         // A moment ahead of the clock (a clock once set ahead) would hold the bonus or the time away back for as long.
         data.LastPresentTime = NotAfter(log, nameof(SaveData.LastPresentTime), data.LastPresentTime, now);
         data.LastOpenPresentTime = NotAfter(log, nameof(SaveData.LastOpenPresentTime), data.LastOpenPresentTime, now);
+        log.Finish();
         return log.Count;
     }
 
@@ -85,7 +87,26 @@ public static class SaveDataValidator
         for (var i = 0; i < data.QuestParams.Count; i++)
         {
             var quest = data.QuestParams[i];
-            quest.ClearTurn = AtLeast(log, $"{nameof(SaveData.QuestParams)}[{i}].{nameof(SaveData.QuestParam.ClearTurn)}", quest.ClearTurn, -1);
+            quest.ClearTurn = Within(log, $"{nameof(SaveData.QuestParams)}[{i}].{nameof(SaveData.QuestParam.ClearTurn)}", quest.ClearTurn, -1, SaveDataLimits.MaxClearTurn);
+        }
+        SaveDataDuplicates.MergeSkills(log, data.SkillParams);
+        SaveDataDuplicates.MergeQuests(log, data.QuestParams);
+    }
+
+    // A day is written from a clock as yyyyMMdd; the day after the clock's is still a day a time
+    // service in another zone can give. A day that goes only ends that code's once-a-day lock.
+    private static void CheckBarcodeDays(SaveDataRepairLog log, List<SaveData.BarcodeParam> barcodes, DateTime now)
+    {
+        var last = now.Date.AddDays(1);
+        for (var i = barcodes.Count - 1; i >= 0; i--)
+        {
+            var day = barcodes[i].Time;
+            var isDay = DateTime.TryParseExact(day.ToString("D8", CultureInfo.InvariantCulture), "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date);
+            if (!isDay || date < SaveDataLimits.FirstBarcodeDay || date > last)
+            {
+                log.Note($"{nameof(SaveData.BarcodeParams)}[{i}].{nameof(SaveData.BarcodeParam.Time)} {day.ToString(CultureInfo.InvariantCulture)} is no day from {SaveDataLimits.FirstBarcodeDay:yyyyMMdd} to {last:yyyyMMdd}; the entry is removed");
+                barcodes.RemoveAt(i);
+            }
         }
     }
 
@@ -111,6 +132,7 @@ public static class SaveDataValidator
             var work = works[i];
             work.Lv = Within(log, $"{nameof(SaveData.WorkParams)}[{i}].{nameof(SaveData.WorkParam.Lv)}", work.Lv, 0, WorkManager.GetMaxWorkLv(work.WorkType));
         }
+        SaveDataDuplicates.MergeWorks(log, works);
     }
 
     private static void CheckCharacter(SaveDataRepairLog log, string at, SaveData.CharacterParam character, SaveData data)
@@ -198,16 +220,18 @@ public static class SaveDataValidator
 
     private static int AtLeast(SaveDataRepairLog log, string field, int value, int min) => Within(log, field, value, min, int.MaxValue);
 
-    private static double AtLeastZero(SaveDataRepairLog log, string field, double value)
+    private static double CheckPlayTime(SaveDataRepairLog log, double seconds)
     {
-        if (double.IsFinite(value) && value >= 0.0)
+        var fixedSeconds = double.IsNaN(seconds) ? 0.0 : Math.Clamp(seconds, 0.0, SaveDataLimits.MaxPlayTime);
+        if (!fixedSeconds.Equals(seconds))
         {
-            return value;
+            log.Note(Changed(nameof(SaveData.TotalPlayTime), seconds, fixedSeconds));
         }
-        log.Note(Changed(field, value, 0.0));
-        return 0.0;
+        return fixedSeconds;
     }
 
+    // The moments are local clock times: a save written before a change of zone or of daylight
+    // saving can lie a little ahead, and that is no damage, so it is brought to now without a word.
     private static string NotAfter(SaveDataRepairLog log, string field, string moment, DateTime now)
     {
         if (!SaveDataTime.TryParse(moment, out var time) || time <= now)
@@ -215,6 +239,10 @@ public static class SaveDataValidator
             return moment;
         }
         var nowText = SaveDataTime.Format(now);
+        if (time - now < SaveDataLimits.ZoneChangeLead)
+        {
+            return nowText;
+        }
         log.Note($"{field} was {PrintableText.Clean(moment)}, after the clock's {nowText}; {nowText} is used");
         return nowText;
     }

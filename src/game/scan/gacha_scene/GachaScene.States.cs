@@ -26,7 +26,7 @@ public sealed partial class GachaScene
                 scene._serverTime = Platform.Clock.Now;
                 scene.StartRoutine(scene.RoutineGetServerTime(text =>
                 {
-                    // Only a reply that is a date arrives here; any failure keeps the device's clock.
+                    // Only a reply that is a date within the window arrives here; any failure keeps the device's clock.
                     if (text.Length > 0 && ServerTimeParser.TryParse(text, out var serverTime))
                     {
                         scene._serverTime = serverTime;

@@ -102,10 +102,16 @@ public sealed partial class GachaScene : Component
             ? request.Result
             : ServerTimeReply.Failure(request.Exception?.GetBaseException().Message ?? "the request failed");
         string text = string.Empty;
-        if (reply.IsSuccess && ServerTimeParser.TryParse(reply.Text, out _))
+        var time = default(DateTime);
+        var isDate = reply.IsSuccess && ServerTimeParser.TryParse(reply.Text, out time);
+        if (isDate && ServerTimeWindow.Contains(time))
         {
             text = reply.Text;
             Log.Info("RoutineGetServerTime OK -> " + PrintableText.Clean(text, MaxLoggedReply));
+        }
+        else if (isDate)
+        {
+            Log.Warning($"RoutineGetServerTime ERROR -> the reply's date is outside {ServerTimeWindow.Describe()}; the computer's clock is used: {PrintableText.Clean(reply.Text, MaxLoggedReply)}");
         }
         else if (reply.IsSuccess)
         {

@@ -9,11 +9,18 @@ namespace Korvane.Shell;
 /// The save of every way out of the game, made once the scene's pause has run. Home has saved at
 /// that pause; a battle pays the reward on show, as agreeing to its quit prompt does; any other
 /// scene saves the record as it stands, so a drawn item is never lost with the window. It returns
-/// once the writer is done, so the process may end.
+/// once the writer is done, or once the wait has run out, so the process may end.
 /// </summary>
 public static class GameExit
 {
-    public static void SaveForExit()
+    /// <summary>The longest the ending waits for its save, in all: a disk that hangs must not keep the game from quitting.</summary>
+    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+
+    /// <inheritdoc cref="SaveForExit(TimeSpan)"/>
+    public static string? SaveForExit() => SaveForExit(Wait);
+
+    /// <summary>Saves for the ending and waits at most <paramref name="wait"/>; returns why the file does not hold the last save, or none when it does.</summary>
+    public static string? SaveForExit(TimeSpan wait)
     {
         if (GameObject.FindFirstObjectOfType<BattleScene>() is { } battle)
         {
@@ -23,6 +30,6 @@ public static class GameExit
         {
             SaveDataManager.Save();
         }
-        SaveDataManager.WaitForWrites();
+        return SaveDataManager.WaitForExit(wait);
     }
 }

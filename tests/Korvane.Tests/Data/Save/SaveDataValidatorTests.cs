@@ -49,6 +49,7 @@ public sealed class SaveDataValidatorTests
         new("money NaN", d => d.Money.Value = double.NaN, d => d.Money.Value, 100.0, "Money was NaN; 100 is used"),
         new("a 100,000-character name", d => Hero(d).Name = new string('あ', 100_000), d => Hero(d).Name, "ああああああああああ", "CharacterParams[0].Name of 100000 characters"),
         new("a name with a bell", d => Hero(d).Name = "ゆう\u0007しゃ", d => Hero(d).Name, "ゆうしゃ", "CharacterParams[0].Name of 5 characters"),
+        new("a name with direction and zero-width marks", d => Hero(d).Name = "\u202eゆう\u200bしゃ\u2066", d => Hero(d).Name, "ゆうしゃ", "CharacterParams[0].Name of 7 characters"),
         new("a bonus moment a year ahead", d => d.LastPresentTime = SaveDataTime.Format(t_now.AddYears(1)), d => d.LastPresentTime, SaveDataTime.Format(t_now), "LastPresentTime was "),
         new("a time-away moment a year ahead", d => d.LastOpenPresentTime = SaveDataTime.Format(t_now.AddYears(1)), d => d.LastOpenPresentTime, SaveDataTime.Format(t_now), "LastOpenPresentTime was "),
     ];

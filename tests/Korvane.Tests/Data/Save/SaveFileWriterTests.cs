@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Korvane.Data;
+using Korvane.Testing;
 
 namespace Korvane.Tests.Data.Save;
 
@@ -122,5 +124,37 @@ public sealed class SaveFileWriterTests : IDisposable
 
         Assert.Equal(42, StoredMoney());
         Assert.Throws<ObjectDisposedException>(() => writer.Submit(Snapshot(43)));
+    }
+
+    // A wait measured on the wall clock ended at once when the clock jumped ahead, and never when it jumped back.
+    [Theory]
+    [InlineData(3600)]
+    [InlineData(-86400)]
+    public void A_wait_for_a_hung_write_keeps_its_length_whatever_the_wall_clock_does(int stepSeconds)
+    {
+        using var release = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
+        var store = new SaveFileStore(SavePath, (_, _) =>
+        {
+            started.Set();
+            release.Wait(TimeSpan.FromMinutes(2));
+        });
+        var writer = new SaveFileWriter(store, _codec, new SteppingWallClock(TimeSpan.FromSeconds(stepSeconds)));
+        var wait = TimeSpan.FromSeconds(0.5);
+        writer.Submit(Snapshot(1));
+        Assert.True(started.Wait(t_wait));
+
+        var waited = Stopwatch.StartNew();
+        bool? finished = null;
+        var waiting = new Thread(() => finished = writer.WaitUntilIdle(wait)) { IsBackground = true };
+        waiting.Start();
+        var ended = waiting.Join(TimeSpan.FromSeconds(60));
+        waited.Stop();
+        release.Set();
+
+        Assert.True(ended, "the wait did not end");
+        Assert.False(finished);
+        Assert.True(waited.Elapsed >= wait, $"the wait ended after {waited.Elapsed.TotalSeconds:0.000} s");
+        Assert.True(writer.Close(t_wait));
     }
 }
