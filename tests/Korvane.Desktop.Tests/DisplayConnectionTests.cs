@@ -27,7 +27,7 @@ public sealed class DisplayConnectionTests
     [InlineData(-86400)]
     public void The_patience_for_a_display_keeps_its_length_whatever_the_wall_clock_does(int stepSeconds)
     {
-        Skip.If(!NativeLibrary.TryLoad("libX11.so.6", out _), "libX11 is not here");
+        Fixtures.SkipIf(!NativeLibrary.TryLoad("libX11.so.6", out _), "libX11 is not here");
         var patience = TimeSpan.FromSeconds(0.5);
         var number = Enumerable.Range(4000, 1000).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
         var nowhere = $":{number}";

@@ -172,7 +172,7 @@ public sealed class EveryEndingSavesTests : IDisposable
     public void An_ending_that_cannot_save_says_why_in_one_line_and_exits_1(EWayOut wayOut)
     {
         TestWindow.RequireDisplay();
-        Skip.If(wayOut == EWayOut.CloseButton && !FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
+        Fixtures.SkipIf(wayOut == EWayOut.CloseButton && !FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
         var args = Args(wayOut == EWayOut.EndOfScript ? "wait 8s\n" : "wait 120s\n");
 
         var (exitCode, output, errors) = DesktopProcess.Run(args, Environment, TimeSpan.FromSeconds(240), processId =>

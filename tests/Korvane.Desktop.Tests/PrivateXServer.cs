@@ -18,7 +18,7 @@ internal sealed class PrivateXServer : IDisposable
 
     public static PrivateXServer Start()
     {
-        Skip.If(!File.Exists("/usr/bin/Xvfb"), "Xvfb is not here");
+        Fixtures.SkipIf(!File.Exists("/usr/bin/Xvfb"), "Xvfb is not here");
         var number = 5000 + Environment.ProcessId % 1000;
         while (File.Exists($"/tmp/.X{number}-lock"))
         {

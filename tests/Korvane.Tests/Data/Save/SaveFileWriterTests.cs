@@ -66,7 +66,7 @@ public sealed class SaveFileWriterTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Failures))]
+    [MemberData(nameof(Failures), DisableDiscoveryEnumeration = true)]
     public void A_failed_write_keeps_the_old_save_byte_for_byte_and_says_why_until_a_write_succeeds(Exception fault, string reason)
     {
         Exception? injected = null;
