@@ -12,6 +12,9 @@ public static class Program
 
     public static int Main(string[] argv)
     {
+        // A closed terminal fails every write to it; the game must still reach its save.
+        Console.SetOut(new DroppingWriter(Console.Out));
+        Console.SetError(new DroppingWriter(Console.Error));
         if (RawArguments.Problem(argv) is { } notText)
         {
             Console.Error.WriteLine($"korvane: {notText}");
@@ -77,6 +80,13 @@ public static class Program
                 return ExitUsage;
             }
         }
+        // Last of the checks, as it may move a broken save aside; after the key, which decides whether the save reads.
+        GameSettings.Apply(options);
+        if (SavedGameCheck.Run(options, DateTime.Now, message => Console.Error.WriteLine($"korvane: {message}")) is { } saveProblem)
+        {
+            Console.Error.WriteLine($"korvane: {saveProblem}");
+            return ExitUsage;
+        }
         return Run(options, script);
     }
 
@@ -87,12 +97,17 @@ public static class Program
         try
         {
             using var app = new DesktopApp(options, log);
+            DisplayLoss.Ending = () =>
+            {
+                app.Close();
+                return Concluded(app, ExitNoDisplay);
+            };
             app.Open();
             StartScene(options);
             if (script is null)
             {
                 app.RunUntilClosed();
-                return ExitOk;
+                return Concluded(app, ExitOk);
             }
             var result = new ScriptRunner(script, app).Run();
             // A script that stops early ends as the close button does, so what it won is kept.
@@ -100,10 +115,10 @@ public static class Program
             if (app.StoppedBy is { } signal)
             {
                 Console.WriteLine($"script stopped by {signal}");
-                return ExitOk;
+                return Concluded(app, ExitOk);
             }
             Console.WriteLine(result.Succeeded ? $"script: {result.Message}" : $"script failed: {result.Message}");
-            return result.Succeeded ? ExitOk : ExitFailed;
+            return Concluded(app, result.Succeeded ? ExitOk : ExitFailed);
         }
         catch (WindowUnavailableException e)
         {
@@ -124,6 +139,19 @@ public static class Program
                 Raylib.CloseWindow();
             }
         }
+    }
+
+    // An ending that left the last save out of the file fails the run, whatever else went right,
+    // and says why once; a display lost after this point changes nothing of it.
+    private static int Concluded(DesktopApp app, int status)
+    {
+        if (app.UnsavedReason is { } why)
+        {
+            Console.Error.WriteLine($"korvane: the game could not be saved: {why}");
+            status = ExitFailed;
+        }
+        DisplayLoss.Ending = () => status;
+        return status;
     }
 
     private static void StartScene(DesktopOptions options)

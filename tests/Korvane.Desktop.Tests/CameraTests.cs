@@ -261,7 +261,7 @@ public sealed class CameraTests : IDisposable
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void An_unreadable_folder_has_no_pictures_and_a_warning_naming_it()
     {
-        Skip.If(Environment.IsPrivilegedProcess, "root reads every folder; run as a normal user to check this");
+        Fixtures.SkipIf(Environment.IsPrivilegedProcess, "root reads every folder; run as a normal user to check this");
         var locked = Path.Combine(_folder, "locked");
         Directory.CreateDirectory(locked);
         WritePictureTo(Path.Combine(locked, "a.png"), 10);

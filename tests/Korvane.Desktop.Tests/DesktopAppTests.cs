@@ -24,7 +24,7 @@ public sealed class DesktopAppTests : IDisposable
     // Real key and focus events need the X test extension and the window in front.
     private DesktopApp OpenFocusedTestScene()
     {
-        Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
+        Fixtures.SkipIf(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
         var app = OpenTestScene(script: null);
         try
         {

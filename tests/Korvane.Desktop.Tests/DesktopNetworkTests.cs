@@ -41,7 +41,8 @@ public sealed class DesktopNetworkTests
         }, interval: TimeSpan.Zero);
 
         Assert.Equal(NetworkReachability.ViaLocalArea, network.Reachability);
-        var whileLooking = Fixtures.WithinSeconds(2, () => Enumerable.Range(0, 50).Select(_ => network.Reachability).ToList());
+        // A read that waited for the held lookup would never end, so the limit only guards against that hang.
+        var whileLooking = Fixtures.WithinSeconds(30, () => Enumerable.Range(0, 50).Select(_ => network.Reachability).ToList());
         linkDropped.Set();
         var after = Fixtures.WithinSeconds(10, () =>
         {

@@ -103,18 +103,21 @@ public sealed class EndingTests : IDisposable
     public void A_stop_signal_pauses_saves_and_exits_0(string signal)
     {
         TestWindow.RequireDisplay();
-        var beforeSignal = 0.0;
+        double? atSignal = null;
 
         var (exitCode, output, _) = DesktopProcess.Run(Args(Script(ToScan + "wait 120s\n")), Environment, TimeSpan.FromSeconds(240), processId =>
         {
-            (beforeSignal, var gameSecond) = WaitUntilSavesStop();
+            var (_, gameSecond) = WaitUntilSavesStop();
             Thread.Sleep(2 * gameSecond);
+            atSignal = SavedPlayTime();
             Send(processId, signal);
         });
 
         Assert.True(exitCode == 0, output);
         Assert.Contains($"SIG{signal} received", output);
-        Assert.True(SavedPlayTime() >= beforeSignal + 1.0, $"the ending saved {SavedPlayTime()} after {beforeSignal}");
+        // However few frames a loaded machine ran in Scan, only a save made after the signal holds more play time than the file had then.
+        Assert.NotNull(atSignal);
+        Assert.True(SavedPlayTime() > atSignal, $"the ending saved {SavedPlayTime()}; the file held {atSignal} at the signal");
     }
 
     [SkippableFact]

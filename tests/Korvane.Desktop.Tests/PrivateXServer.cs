@@ -6,6 +6,7 @@ namespace Korvane.Desktop.Tests;
 internal sealed class PrivateXServer : IDisposable
 {
     private readonly Process _process;
+    private bool _ended;
 
     private PrivateXServer(Process process, string name)
     {
@@ -17,7 +18,7 @@ internal sealed class PrivateXServer : IDisposable
 
     public static PrivateXServer Start()
     {
-        Skip.If(!File.Exists("/usr/bin/Xvfb"), "Xvfb is not here");
+        Fixtures.SkipIf(!File.Exists("/usr/bin/Xvfb"), "Xvfb is not here");
         var number = 5000 + Environment.ProcessId % 1000;
         while (File.Exists($"/tmp/.X{number}-lock"))
         {
@@ -43,8 +44,14 @@ internal sealed class PrivateXServer : IDisposable
         return new PrivateXServer(process, $":{number}");
     }
 
+    /// <summary>Ends the server; a second call does nothing, so a test may end it early.</summary>
     public void Dispose()
     {
+        if (_ended)
+        {
+            return;
+        }
+        _ended = true;
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();

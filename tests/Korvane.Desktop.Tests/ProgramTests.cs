@@ -271,7 +271,7 @@ public sealed class ProgramTests
     public void Without_a_sound_device_the_game_runs_silent_after_one_warning()
     {
         TestWindow.RequireDisplay();
-        Skip.If(File.Exists("/usr/bin/pulseaudio") || File.Exists("/usr/bin/pipewire"), "a sound server here would still give a device");
+        Fixtures.SkipIf(File.Exists("/usr/bin/pulseaudio") || File.Exists("/usr/bin/pipewire"), "a sound server here would still give a device");
         var folder = Directory.CreateTempSubdirectory("korvane-silent-").FullName;
         try
         {
@@ -297,7 +297,7 @@ public sealed class ProgramTests
     public void The_windows_close_button_runs_the_pause_and_ends_the_run()
     {
         TestWindow.RequireDisplay();
-        Skip.If(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
+        Fixtures.SkipIf(!FakeXInput.IsAvailable, "the X test extension (libXtst) is not here");
         var folder = Directory.CreateTempSubdirectory("korvane-close-").FullName;
         try
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Korvane.Desktop.Tests;
@@ -7,9 +8,11 @@ public sealed class RaylibVoicesTests
     private static float[] Tone(double seconds, int rate = 22050) =>
         Enumerable.Range(0, (int)(seconds * rate)).Select(i => MathF.Sin(i * 0.1f) * 0.2f).ToArray();
 
+    // Generous: the sound device's thread may be slow to run on a loaded machine.
     private static bool WaitFor(Func<bool> condition, RaylibVoices voices)
     {
-        for (var i = 0; i < 100; i++)
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(30))
         {
             voices.Update();
             if (condition())
@@ -32,7 +35,7 @@ public sealed class RaylibVoicesTests
             Raylib.InitAudioDevice();
             try
             {
-                Skip.If(!Raylib.IsAudioDeviceReady(), "no sound device here");
+                Fixtures.SkipIf(!Raylib.IsAudioDeviceReady(), "no sound device here");
                 using var voices = new RaylibVoices();
                 var tone = Tone(0.1);
                 var once = voices.Create(tone, 22050);
@@ -42,7 +45,7 @@ public sealed class RaylibVoicesTests
                 voices.Play(once);
                 voices.Play(looped);
 
-                Assert.True(WaitFor(() => !voices.IsPlaying(once), voices), "a 0.1 s clip ends within a second");
+                Assert.True(WaitFor(() => !voices.IsPlaying(once), voices), "a 0.1 s clip never ended");
                 Assert.True(voices.IsPlaying(looped));
                 voices.Stop(looped);
                 Assert.False(voices.IsPlaying(looped));
@@ -67,7 +70,7 @@ public sealed class RaylibVoicesTests
             Raylib.InitAudioDevice();
             try
             {
-                Skip.If(!Raylib.IsAudioDeviceReady(), "no sound device here");
+                Fixtures.SkipIf(!Raylib.IsAudioDeviceReady(), "no sound device here");
                 var now = 0.0;
                 using var voices = new RaylibVoices(() => now);
                 var voice = voices.Create(Tone(1.0), 22050);

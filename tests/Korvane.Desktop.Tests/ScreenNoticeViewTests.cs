@@ -1,5 +1,4 @@
 using Korvane.Engine;
-using Korvane.Engine.Hosting;
 using Korvane.Engine.UI;
 
 namespace Korvane.Desktop.Tests;
@@ -13,7 +12,7 @@ public sealed class ScreenNoticeViewTests
     [InlineData(2f)]   // the battle's double speed
     public void A_notice_shows_its_lines_over_the_scene_for_four_seconds_of_real_time(float timeScale)
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var notice = new ScreenNotice();
         ScreenNoticeView.Create(notice);
         Time.TimeScale = timeScale;
@@ -33,7 +32,7 @@ public sealed class ScreenNoticeViewTests
     [Fact]
     public void The_newest_notice_replaces_the_last_and_starts_its_time_again()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var notice = new ScreenNotice();
         ScreenNoticeView.Create(notice);
         notice.Show(ScreenNotice.SharedTitle, "a.png");
@@ -51,7 +50,7 @@ public sealed class ScreenNoticeViewTests
     [Fact]
     public void A_notice_is_kept_across_scene_loads_and_lets_touches_through_to_the_scene()
     {
-        using var game = HeadlessGame.Boot(options => options.Scenes["Next"] = _ =>
+        using var game = TestClock.Boot(options => options.Scenes["Next"] = _ =>
         {
             var canvas = UiBuilder.Root("Scene");
             UiBuilder.TextButton(canvas.Transform, "Behind", "うしろ", Placement.Fill, Color.White);

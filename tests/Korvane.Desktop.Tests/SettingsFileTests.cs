@@ -168,7 +168,7 @@ public sealed class SettingsFileTests : IDisposable
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void A_settings_folder_that_cannot_be_read_is_reported_like_a_file_that_cannot()
     {
-        Skip.If(Environment.IsPrivilegedProcess, "root reads every folder; run as a normal user to check this");
+        Fixtures.SkipIf(Environment.IsPrivilegedProcess, "root reads every folder; run as a normal user to check this");
         var locked = Path.Combine(_folder, "korvane");
         Directory.CreateDirectory(locked);
         var path = Path.Combine(locked, "settings.json");

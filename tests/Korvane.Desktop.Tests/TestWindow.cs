@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Raylib_cs;
 
@@ -31,7 +32,7 @@ internal static class TestWindow
     public static void RequireDisplay()
     {
         var reason = Unavailable;
-        Skip.If(reason is not null, reason);
+        Fixtures.SkipIf(reason is not null, reason);
     }
 
     /// <summary>Runs <paramref name="body"/> on the raylib thread with the window at the size,
@@ -46,7 +47,7 @@ internal static class TestWindow
     public static T Run<T>(Func<T> body, int width = DefaultWidth, int height = DefaultHeight) => OnThread(() =>
     {
         var reason = OpenOnce();
-        Skip.If(reason is not null, reason);
+        Fixtures.SkipIf(reason is not null, reason);
         Resize(width, height);
         try
         {
@@ -73,10 +74,10 @@ internal static class TestWindow
             throw new InvalidOperationException("raylib is called from a thread other than the test window's");
         }
         Raylib.SetWindowSize(width, height);
-        var deadline = DateTime.UtcNow + t_resizePatience;
+        var waited = Stopwatch.StartNew();
         while (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
         {
-            if (DateTime.UtcNow > deadline)
+            if (waited.Elapsed > t_resizePatience)
             {
                 throw new TimeoutException($"the window stayed {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()} for {t_resizePatience.TotalSeconds:0} s after asking for {width} × {height}");
             }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 
 namespace Korvane.Testing;
 
@@ -21,9 +22,47 @@ internal static partial class Fixtures
     public static T WithinSeconds<T>(double seconds, Func<T> work)
     {
         T result = default!;
-        var thread = new Thread(() => result = work()) { IsBackground = true };
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            // Thrown on a thread of its own, it would end the whole test run.
+            try
+            {
+                result = work();
+            }
+            catch (Exception e)
+            {
+                failure = ExceptionDispatchInfo.Capture(e);
+            }
+        })
+        { IsBackground = true };
         thread.Start();
         Assert.True(thread.Join(TimeSpan.FromSeconds(seconds)), "the work did not end");
+        failure?.Throw();
         return result;
+    }
+
+    /// <summary>
+    /// Makes a folder under <paramref name="root"/> whose full path is <paramref name="length"/>
+    /// characters long, near the system's limit of 4,096 for a whole path, so a longer name
+    /// beside a file in it cannot be made.
+    /// </summary>
+    public static string DeepFolder(string root, int length)
+    {
+        const int MaxPart = 200;
+        var path = root;
+        while (path.Length < length)
+        {
+            var part = Math.Min(MaxPart, length - path.Length - 1);
+            // A last part of no characters cannot be made; the one before it gives way.
+            if (part < 1)
+            {
+                path = path[..^2];
+                part = length - path.Length - 1;
+            }
+            path = Path.Combine(path, new string('d', part));
+        }
+        Directory.CreateDirectory(path);
+        return path;
     }
 }

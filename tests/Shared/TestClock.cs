@@ -1,19 +1,22 @@
 using System.Globalization;
 using Korvane.Engine;
+using Korvane.Engine.Hosting;
 using Korvane.Engine.Platform.Fakes;
 
 namespace Korvane.Testing;
 
 /// <summary>
 /// The engine's clock for a test that runs no game: a fake clock at <see cref="Start"/>, installed
-/// until disposed, so what the code stamps and what the test expects share one now.
+/// until disposed, so what the code stamps and what the test expects share one now. A test that
+/// runs a game boots it through <see cref="Boot"/> for the same now.
 /// </summary>
 internal sealed class TestClock : IDisposable
 {
-    /// <summary>The variable that moves <see cref="Start"/>: a local date, or date and time, as yyyy-MM-dd[THH:mm:ss].</summary>
+    /// <summary>The variable that moves <see cref="Start"/> to another local date, as yyyy-MM-dd.</summary>
     public const string Setting = "KORVANE_TEST_NOW";
 
-    private static readonly string[] t_formats = ["yyyy-MM-dd", "yyyy-MM-ddTHH:mm:ss"];
+    // Early in the day and away from the turn of an hour, so no test's few seconds cross either.
+    private static readonly TimeSpan t_timeOfDay = new(3, 4, 5);
 
     private readonly GameLoop _loop;
 
@@ -31,6 +34,14 @@ internal sealed class TestClock : IDisposable
 
     public FakeClock Fake { get; }
 
+    /// <summary>A headless game whose clock starts at <see cref="Start"/>; <paramref name="configure"/> may still set another.</summary>
+    public static HeadlessGame Boot(Action<HeadlessOptions>? configure = null)
+        => HeadlessGame.Boot(options =>
+        {
+            options.Clock = Start;
+            configure?.Invoke(options);
+        });
+
     public DateTime Now => Fake.Now;
 
     public void Dispose() => _loop.Dispose();
@@ -40,13 +51,12 @@ internal sealed class TestClock : IDisposable
         var text = Environment.GetEnvironmentVariable(Setting);
         if (string.IsNullOrEmpty(text))
         {
-            return new DateTime(2027, 1, 2, 3, 4, 5, DateTimeKind.Local);
+            return new DateTime(2027, 1, 2, 0, 0, 0, DateTimeKind.Local) + t_timeOfDay;
         }
-        if (!DateTime.TryParseExact(text, t_formats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var start))
+        if (!DateTime.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var day))
         {
-            throw new InvalidOperationException($"{Setting} is \"{text}\"; a date as yyyy-MM-dd or yyyy-MM-ddTHH:mm:ss is expected");
+            throw new InvalidOperationException($"{Setting} is \"{text}\"; a date as yyyy-MM-dd is expected");
         }
-        // A date alone still has the time of day the default has, away from midnight and the turn of an hour.
-        return start.TimeOfDay == TimeSpan.Zero ? start.Add(new TimeSpan(3, 4, 5)) : start;
+        return DateTime.SpecifyKind(day, DateTimeKind.Local) + t_timeOfDay;
     }
 }

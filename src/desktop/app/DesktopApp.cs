@@ -13,8 +13,8 @@ namespace Korvane.Desktop;
 /// The window and its frame loop: input → game frame → draw list → screenshots → swap.
 /// Minimising and losing focus are the app's pause. Every way out (the close button, the game's
 /// quit, a stop signal, the end of a script) runs one ending: the pause, the scene's save, and a
-/// wait for the writer. A scripted run drives the same frames through <see cref="IScriptHost"/>,
-/// with a fixed time step.
+/// wait for the writer of at most <see cref="GameExit.Wait"/>. A scripted run drives the same
+/// frames through <see cref="IScriptHost"/>, with a fixed time step.
 /// </summary>
 public sealed class DesktopApp : IScriptHost, IDisposable
 {
@@ -55,6 +55,9 @@ public sealed class DesktopApp : IScriptHost, IDisposable
 
     /// <summary>The stop signal that ended the run, or none.</summary>
     public string? StoppedBy { get; private set; }
+
+    /// <summary>Why the ending left the file without the last save, or none when it holds it (or nothing was to be saved).</summary>
+    public string? UnsavedReason { get; private set; }
 
     public void Open()
     {
@@ -241,7 +244,8 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     }
 
     /// <summary>The ending: the pause runs, then the scene's save, and the program may quit
-    /// once the save is on disk.</summary>
+    /// once the save is on disk or the wait for it has run out (see <see cref="UnsavedReason"/>).
+    /// Runs once, whichever way out comes first.</summary>
     public void Close()
     {
         if (_closed)
@@ -249,12 +253,13 @@ public sealed class DesktopApp : IScriptHost, IDisposable
             return;
         }
         _closed = true;
+        _signals.EndingStarted();
         if (_loop is null)
         {
             return;
         }
         _loop.Pause(true);
-        GameExit.SaveForExit();
+        UnsavedReason = GameExit.SaveForExit();
     }
 
     public void Dispose()

@@ -31,14 +31,17 @@ internal sealed partial class DisplayConnection : IDisposable
 
     /// <summary>
     /// Opens the display, trying again for up to <paramref name="patience"/> while a server that is
-    /// starting or resetting refuses; null when it never opens or libX11 is not installed.
+    /// starting or resetting refuses; null when it never opens or libX11 is not installed. The
+    /// patience is measured on <paramref name="time"/>'s timestamps, which a step of the wall clock
+    /// does not move.
     /// </summary>
-    public static DisplayConnection? Open(string name, TimeSpan patience)
+    public static DisplayConnection? Open(string name, TimeSpan patience, TimeProvider? time = null)
     {
+        time ??= TimeProvider.System;
         try
         {
             EnsureThreads();
-            var deadline = DateTime.UtcNow + patience;
+            var started = time.GetTimestamp();
             while (true)
             {
                 var handle = XOpenDisplay(name);
@@ -46,7 +49,7 @@ internal sealed partial class DisplayConnection : IDisposable
                 {
                     return new DisplayConnection(handle);
                 }
-                if (DateTime.UtcNow >= deadline)
+                if (time.GetElapsedTime(started) >= patience)
                 {
                     return null;
                 }

@@ -3,14 +3,14 @@ using System.Runtime.InteropServices;
 namespace Korvane.Desktop;
 
 /// <summary>
-/// Turns SIGTERM, SIGINT and SIGHUP into the game's ordinary ending: the first one is noted for
-/// the frame loop, which pauses, saves and quits; a second one ends the process at once, for a
-/// game that no longer answers.
+/// Turns SIGTERM, SIGINT and SIGHUP into the game's ordinary ending, as <see cref="ExitSignalGate"/>
+/// decides: the first is noted for the frame loop, which pauses, saves and quits; more during the
+/// ending are held back until it is done or has run too long.
 /// </summary>
 public sealed class ExitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> _registrations = [];
-    private volatile string? _received;
+    private readonly ExitSignalGate _gate = new(TimeProvider.System);
 
     public ExitSignals()
     {
@@ -24,8 +24,11 @@ public sealed class ExitSignals : IDisposable
         }
     }
 
-    /// <summary>The name of the first signal received, or none.</summary>
-    public string? Received => _received;
+    /// <summary>The name of the signal that began the ending, or none.</summary>
+    public string? Received => _gate.Received;
+
+    /// <summary>Holds back the signals of the next moments: the ending has begun by another way out.</summary>
+    public void EndingStarted() => _gate.EndingStarted();
 
     public void Dispose()
     {
@@ -36,13 +39,5 @@ public sealed class ExitSignals : IDisposable
         _registrations.Clear();
     }
 
-    private void OnSignal(PosixSignalContext context)
-    {
-        if (_received is not null)
-        {
-            return;
-        }
-        context.Cancel = true;
-        _received = context.Signal.ToString();
-    }
+    private void OnSignal(PosixSignalContext context) => context.Cancel = _gate.Hold(context.Signal.ToString());
 }

@@ -59,11 +59,11 @@ public sealed class DesktopShareSheet(string dataFolder, Action<string> setClipb
         return target;
     }
 
-    // One pair of files per share, named by the moment, so an earlier share (or anything else under
-    // either name) is never replaced.
+    // One pair of files per share, named by the game's moment, so an earlier share (or anything
+    // else under either name) is never replaced.
     private static string NewStem(string folder)
     {
-        string stem = "share-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string stem = "share-" + Platform.Clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string candidate = stem;
         for (int n = 2; Path.Exists(Path.Combine(folder, candidate + ".txt")) || Path.Exists(Path.Combine(folder, candidate + ".png")); n++)
         {

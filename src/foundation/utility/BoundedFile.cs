@@ -63,6 +63,7 @@ public static class BoundedFile
     public static string? Refusal(PathKind kind, string error) => kind switch
     {
         PathKind.Folder => "it is a folder",
+        PathKind.Link => "it is a link",
         PathKind.Other => "it is not a regular file",
         PathKind.Unreadable => "it cannot be read: " + error,
         _ => null,

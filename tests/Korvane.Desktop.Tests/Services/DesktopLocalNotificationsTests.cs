@@ -37,8 +37,8 @@ public sealed class DesktopLocalNotificationsTests : IDisposable
     [Fact]
     public void Cancelling_forgets_every_scheduled_reminder()
     {
-        _notifications.Send("a", "b", "icon_0", "icon_1", DateTime.Now, "channelId");
-        _notifications.Send("a", "b", "icon_0", "icon_1", DateTime.Now, "channelId");
+        _notifications.Send("a", "b", "icon_0", "icon_1", TestClock.Start, "channelId");
+        _notifications.Send("a", "b", "icon_0", "icon_1", TestClock.Start, "channelId");
 
         _notifications.CancelAllScheduled();
         _notifications.RemoveAllShown();

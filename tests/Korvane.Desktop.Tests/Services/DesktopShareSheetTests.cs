@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvane.Desktop.Services;
 using Korvane.Engine;
 
@@ -6,6 +7,7 @@ namespace Korvane.Desktop.Tests.Services;
 public sealed class DesktopShareSheetTests : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "korvane-share-tests", Guid.NewGuid().ToString("N"));
+    private readonly TestClock _clock = new();
     private readonly List<string> _clipboard = [];
     private readonly LogCapture _log = Log.Capture();
     private readonly ScreenNotice _notice = new();
@@ -23,6 +25,7 @@ public sealed class DesktopShareSheetTests : IDisposable
     {
         _log.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
+        _clock.Dispose();
     }
 
     [Fact]
@@ -34,6 +37,7 @@ public sealed class DesktopShareSheetTests : IDisposable
 
         var png = Assert.Single(Directory.GetFiles(SharedFolder, "*.png"));
         var txt = Assert.Single(Directory.GetFiles(SharedFolder, "*.txt"));
+        Assert.Equal("share-" + _clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png", Path.GetFileName(png));
         Assert.Equal(Path.ChangeExtension(png, ".txt"), txt);
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(png));
         Assert.Equal("遊んでるよ！\nhttps://example.com/app.html\n", File.ReadAllText(txt));
@@ -51,6 +55,7 @@ public sealed class DesktopShareSheetTests : IDisposable
         _sheet.Share("b", "l", picture);
         _sheet.Share("c", "l", picture);
 
+        // The clock stands still, so the three shares have one moment and only their numbers tell them apart.
         Assert.Equal(3, Directory.GetFiles(SharedFolder, "*.png").Length);
         var texts = Directory.GetFiles(SharedFolder, "*.txt").Select(File.ReadAllText).Order();
         Assert.Equal(["al\n", "bl\n", "cl\n"], texts);

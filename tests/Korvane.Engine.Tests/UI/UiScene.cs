@@ -9,7 +9,7 @@ internal sealed class UiScene : IDisposable
 {
     public UiScene()
     {
-        Game = HeadlessGame.Boot();
+        Game = TestClock.Boot();
         Canvas = UiBuilder.Root();
     }
 

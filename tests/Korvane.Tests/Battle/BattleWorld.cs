@@ -19,7 +19,7 @@ internal sealed class BattleWorld : IDisposable
 {
     private BattleWorld(float frameTime)
     {
-        Game = HeadlessGame.Boot(options =>
+        Game = TestClock.Boot(options =>
         {
             options.FixedDeltaTime = frameTime;
             options.Scenes["System"] = _ => BuildSystem();

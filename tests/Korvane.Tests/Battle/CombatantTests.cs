@@ -13,7 +13,7 @@ public sealed class CombatantTests : IDisposable
     private const string BaseCsv = "Lv,BaseHP,BaseMP,BaseAttack,BaseSpeed\n1,22,10,4,9\n5,33,21,7.5,9.7\n";
     private const string IndividualCsv = "Id,Name,HPRate,MPRate,AttackRate,SpeedRate\n0,スライム,0.5,1,0.6,0.8\n3,はぐれオオカミ,0.9,1.5,1.1,1.4\n";
 
-    private readonly HeadlessGame _game = HeadlessGame.Boot();
+    private readonly HeadlessGame _game = TestClock.Boot();
 
     public void Dispose() => _game.Dispose();
 

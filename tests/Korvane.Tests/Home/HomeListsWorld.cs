@@ -21,7 +21,7 @@ internal sealed class HomeListsWorld : IDisposable
 
     private HomeListsWorld(Action<SaveData>? prepare)
     {
-        Game = HeadlessGame.Boot(options =>
+        Game = TestClock.Boot(options =>
         {
             options.Scenes["System"] = _ => AppManagers.Build();
             options.Scenes["Lists"] = _ => HomeListsScene.BuildLists();

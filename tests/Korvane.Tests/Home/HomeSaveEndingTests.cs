@@ -168,8 +168,10 @@ public sealed class HomeSaveEndingTests : IDisposable
         world.Game.Step(1.5);
         Assert.True(SaveDataManager.WaitForWrites());
         var old = File.ReadAllBytes(world.SavePath);
-        var blocker = world.SavePath + ".tmp";
-        Directory.CreateDirectory(blocker);
+        // A file where the save's folder belongs fails every write, as a disk that refuses would.
+        var files = Path.GetDirectoryName(world.SavePath)!;
+        Directory.Move(files, files + ".away");
+        File.WriteAllText(files, "in the way");
         using var capture = Log.Capture();
 
         world.Game.Step(3.5);
@@ -180,9 +182,10 @@ public sealed class HomeSaveEndingTests : IDisposable
         var notice = Assert.Single(notices);
         Assert.True(notice.Length > SaveFailureNotice.Prefix.Length, "the reason is missing");
         Assert.Single(capture.Errors, error => error.Message.StartsWith("savedata file write failed.", StringComparison.Ordinal));
+        File.Delete(files);
+        Directory.Move(files + ".away", files);
         Assert.Equal(old, File.ReadAllBytes(world.SavePath));
 
-        Directory.Delete(blocker);
         world.Game.Step(1.5);
         SaveDataManager.WaitForWrites();
         world.Game.Step();

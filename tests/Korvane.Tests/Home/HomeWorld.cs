@@ -23,7 +23,7 @@ internal sealed class HomeWorld : IDisposable
     {
         HomeScene.t_isFirstAwake = true;
         HomeScene.t_targetQuestId = 0;
-        Game = HeadlessGame.Boot(options =>
+        Game = TestClock.Boot(options =>
         {
             options.Scenes["System"] = _ => AppManagers.Build(withAds);
             options.Scenes["Home"] = context => HomeSceneLayout.Build(context, ItemArt.Pictures);

@@ -15,8 +15,8 @@ public sealed class GachaSceneTests
 {
     private const string Code = "4901234567894";
 
-    // The headless clock starts at 09:00 on 1 January 2027.
-    private static readonly DateTime t_deviceDay = new(2027, 1, 1);
+    // Every draw of a test falls in the seconds after the clock's start, on its day.
+    private static readonly DateTime t_deviceDay = TestClock.Start.Date;
 
     public enum EReply
     {
@@ -60,7 +60,9 @@ public sealed class GachaSceneTests
             EReply.NoAddress => null,
             _ => server!.Address,
         };
-        using var service = new TimeServiceScope(address, TimeSpan.FromSeconds(0.5));
+        // Only the hanging server needs the limit to end the wait; every other reply comes at once, and
+        // a long limit there keeps a slow machine from timing out before the request is even sent.
+        using var service = new TimeServiceScope(address, reply == EReply.Hangs ? TimeSpan.FromSeconds(2) : TimeSpan.FromSeconds(60));
         using var world = ScanWorld.Boot();
 
         var scene = world.LoadGacha(Code);
@@ -78,9 +80,10 @@ public sealed class GachaSceneTests
         Assert.Equal((GachaScene.ToDay(expectedDay), 34567890), (record.Time, record.Code));
         var expected = GachaScene.DoGacha(GachaScene.CalcDrawSeed(3456789, expectedDay), SkinContext.Load(), WeaponContext.Load(), ArmorContext.Load());
         Assert.Equal((expected.GachaType, expected.ResultItemId), (scene.LastResult.GachaType, scene.LastResult.ResultItemId));
-        Assert.Equal(address is null ? 0 : (reply == EReply.Refused ? 0 : 1), server?.Requests ?? 0);
         if (server is not null)
         {
+            // A client that gave up may leave its request unread for a moment; the server still reads it.
+            Assert.True(world.RunUntilReal(() => server.Requests == 1), $"the server saw {server.Requests} requests");
             Assert.Equal("GET /Korvane/GetTime.php HTTP/1.1", server.LastRequestLine);
         }
 
@@ -119,7 +122,7 @@ public sealed class GachaSceneTests
 
         world.Game.LoadScene("Home");
 
-        Assert.True(world.RunUntilReal(() => server.Dropped == 1, realSeconds: 5));
+        Assert.True(world.RunUntilReal(() => server.Dropped == 1));
     }
 
     [Theory]

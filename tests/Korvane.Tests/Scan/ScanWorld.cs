@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
@@ -25,7 +26,7 @@ internal sealed class ScanWorld : IDisposable
         ScanScene.t_lastScanSeed = 0;
         ScanScene.t_lastScanShareCode = 0;
         ScanScene.t_totalScanCount = 0;
-        Game = HeadlessGame.Boot(options =>
+        Game = TestClock.Boot(options =>
         {
             options.FixedDeltaTime = frameTime;
             options.Scenes["System"] = _ => AppManagers.Build();
@@ -117,13 +118,16 @@ internal sealed class ScanWorld : IDisposable
         return Find<GachaScene>();
     }
 
-    /// <summary>Steps frames until the condition holds, for at most <paramref name="realSeconds"/> of wall-clock time (for real network replies).</summary>
-    public bool RunUntilReal(Func<bool> condition, double realSeconds = 10)
+    /// <summary>
+    /// Steps frames until the condition holds, for at most <paramref name="realSeconds"/> of real time
+    /// (for real network replies); the limit only guards against a hang, so it is long enough for a loaded machine.
+    /// </summary>
+    public bool RunUntilReal(Func<bool> condition, double realSeconds = 120)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(realSeconds);
+        var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline)
+            if (waited.Elapsed.TotalSeconds > realSeconds)
             {
                 return false;
             }

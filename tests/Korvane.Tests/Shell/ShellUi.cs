@@ -12,7 +12,7 @@ internal sealed class ShellUi : IDisposable
 {
     public ShellUi(float fixedDeltaTime = 1f / 60f)
     {
-        Game = HeadlessGame.Boot(options => options.FixedDeltaTime = fixedDeltaTime);
+        Game = TestClock.Boot(options => options.FixedDeltaTime = fixedDeltaTime);
         Canvas = UiBuilder.Root();
         Sound = new GameObject("Sound").AddComponent<ZelSoundManager>();
         ZelSoundManager.InitializeSE([new AudioClip("click", new float[4410], 44100)]);

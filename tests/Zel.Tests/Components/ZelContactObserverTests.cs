@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korvane.Engine;
-using Korvane.Engine.Hosting;
 using R3;
 using Zel;
 
@@ -18,7 +17,7 @@ public sealed class ZelContactObserverTests
     [Fact]
     public void A_contact_that_starts_stays_and_ends_reaches_the_subscribers_in_that_order()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var body = Place<SphereCollider>("body", Vector3.Zero);
         var observer = body.GameObject.AddComponent<ZelCollisionObserver>();
         var other = Place<SphereCollider>("other", new Vector3(5, 0, 0));
@@ -40,7 +39,7 @@ public sealed class ZelContactObserverTests
     [Fact]
     public void A_trigger_publishes_the_collider_that_enters_stays_and_leaves()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var zone = Place<SphereCollider>("zone", Vector3.Zero);
         zone.IsTrigger = true;
         var observer = zone.GameObject.AddComponent<ZelTriggerObserver>();

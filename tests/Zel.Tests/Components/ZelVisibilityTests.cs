@@ -1,5 +1,4 @@
 using Korvane.Engine;
-using Korvane.Engine.Hosting;
 using Korvane.Engine.UI;
 using R3;
 using Zel;
@@ -16,7 +15,7 @@ public sealed class ZelVisibilityTests
     [Fact]
     public void A_handler_reads_true_only_from_the_frame_after_its_object_was_drawn()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var box = Box(UiBuilder.Root().Transform, "box", 100);
         var handler = box.GameObject.AddComponent<ZelVisibilityEventHandler>();
         var seen = new List<bool>();
@@ -38,7 +37,7 @@ public sealed class ZelVisibilityTests
     [Fact]
     public void Objects_leave_the_visible_list_a_frame_after_they_stop_being_drawn_or_at_once_when_disabled()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var canvas = UiBuilder.Root();
         var a = Box(canvas.Transform, "a", 100);
         var b = Box(canvas.Transform, "b", 300);
@@ -64,7 +63,7 @@ public sealed class ZelVisibilityTests
     [Fact]
     public void An_object_already_drawn_at_installation_enters_the_list_only_after_it_was_hidden_and_drawn_again()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var canvas = UiBuilder.Root();
         var box = Box(canvas.Transform, "box", 100);
         box.GameObject.AddComponent<ZelVisibilityEventHandler>();
@@ -85,7 +84,7 @@ public sealed class ZelVisibilityTests
     [Fact]
     public void A_missing_target_list_installs_nothing()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var entities = new List<ZelVisibilityManager.Entity<Image>>();
 
         new GameObject("manager").AddComponent<ZelVisibilityManager>().ExecHandlerInstallation((List<Image>?)null, entities, []);

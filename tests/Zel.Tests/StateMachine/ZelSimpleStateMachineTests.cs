@@ -1,5 +1,4 @@
 using Korvane.Engine;
-using Korvane.Engine.Hosting;
 using Zel.Tests.Utility;
 
 namespace Zel.Tests.StateMachine;
@@ -251,7 +250,7 @@ public sealed class ZelSimpleStateMachineTests
     [Fact]
     public void A_timer_without_arguments_adds_the_scaled_frame_time_of_the_current_frame()
     {
-        using var game = HeadlessGame.Boot(o => o.FixedDeltaTime = 0.25f);
+        using var game = TestClock.Boot(o => o.FixedDeltaTime = 0.25f);
         Time.TimeScale = 2f;
         var reached = new List<bool>();
         var probe = new GameObject("Probe").AddComponent<FrameActionProbe>();

@@ -362,7 +362,7 @@ public sealed class ZelStateMachineTests
     };
 
     [Theory]
-    [MemberData(nameof(Refusals))]
+    [MemberData(nameof(Refusals), DisableDiscoveryEnumeration = true)]
     public void Set_up_is_refused_once_the_machine_runs(string because, Action<RecordingMachine> act, Type kind, string message)
     {
         var owner = WithAnyTransitions();
@@ -384,7 +384,7 @@ public sealed class ZelStateMachineTests
     };
 
     [Theory]
-    [MemberData(nameof(CallsBeforeTheStart))]
+    [MemberData(nameof(CallsBeforeTheStart), DisableDiscoveryEnumeration = true)]
     public void Calls_that_need_a_running_machine_are_refused_before_the_start(string because, Action<RecordingMachine> act)
     {
         var owner = WithAnyTransitions();

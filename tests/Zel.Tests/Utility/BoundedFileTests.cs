@@ -22,19 +22,31 @@ public sealed class BoundedFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EAtThePath.Nothing, PathKind.Missing)]
-    [InlineData(EAtThePath.File, PathKind.RegularFile)]
-    [InlineData(EAtThePath.LinkToAFile, PathKind.RegularFile)]
-    [InlineData(EAtThePath.DanglingLink, PathKind.Missing)]
-    [InlineData(EAtThePath.Folder, PathKind.Folder)]
-    [InlineData(EAtThePath.Pipe, PathKind.Other)]
-    [InlineData(EAtThePath.LinkToAnEndlessDevice, PathKind.Other)]
-    [InlineData(EAtThePath.InsideAFile, PathKind.Missing)]
-    public void The_kind_of_a_path_follows_links_and_tells_a_pipe_or_device_from_a_file(EAtThePath what, PathKind kind)
+    [InlineData(EAtThePath.Nothing, PathKind.Missing, PathKind.Missing)]
+    [InlineData(EAtThePath.File, PathKind.RegularFile, PathKind.RegularFile)]
+    [InlineData(EAtThePath.LinkToAFile, PathKind.RegularFile, PathKind.Link)]
+    [InlineData(EAtThePath.DanglingLink, PathKind.Missing, PathKind.Link)]
+    [InlineData(EAtThePath.Folder, PathKind.Folder, PathKind.Folder)]
+    [InlineData(EAtThePath.Pipe, PathKind.Other, PathKind.Other)]
+    [InlineData(EAtThePath.LinkToAnEndlessDevice, PathKind.Other, PathKind.Link)]
+    [InlineData(EAtThePath.InsideAFile, PathKind.Missing, PathKind.Missing)]
+    public void The_kind_of_a_path_follows_links_and_tells_a_pipe_or_device_from_a_file(EAtThePath what, PathKind kind, PathKind entryKind)
     {
         var path = Make(what);
 
         Assert.Equal(kind, FileKind.Of(path, out _));
+        Assert.Equal(entryKind, FileKind.OfEntry(path, out _));
+    }
+
+    [Fact]
+    public void Flushing_a_folder_that_is_gone_fails_naming_it()
+    {
+        FolderFlush.Flush(_folder);
+        var gone = Path.Combine(_folder, "gone");
+
+        var failure = Assert.Throws<IOException>(() => FolderFlush.Flush(gone));
+
+        Assert.Contains(gone, failure.Message);
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korvane.Engine;
-using Korvane.Engine.Hosting;
 using Zel.Tests.Utility;
 
 namespace Zel.Tests.Utility;
@@ -17,7 +16,7 @@ public sealed class ZelObjectUtilityTests
     [Fact]
     public void A_null_template_gives_null_and_makes_nothing()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var parent = new GameObject("Parent");
         int roots = GameObject.RootObjects.Count;
 
@@ -32,7 +31,7 @@ public sealed class ZelObjectUtilityTests
     [InlineData(false)]
     public void The_copy_is_a_new_object_active_as_the_template_is(bool active)
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var template = new GameObject("Row");
         template.AddComponent<FrameActionProbe>();
         template.SetActive(active);
@@ -48,7 +47,7 @@ public sealed class ZelObjectUtilityTests
     [Fact]
     public void A_copy_without_the_component_gives_null()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var template = new GameObject("Plain");
         int roots = GameObject.RootObjects.Count;
 
@@ -59,7 +58,7 @@ public sealed class ZelObjectUtilityTests
     [Fact]
     public void With_a_parent_a_copy_without_the_component_gives_null_and_stays_unparented()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var template = new GameObject("Plain");
         var parent = new GameObject("Parent");
         int roots = GameObject.RootObjects.Count;
@@ -75,7 +74,7 @@ public sealed class ZelObjectUtilityTests
     [InlineData(true, 1f)]     // the world position is kept
     public void With_a_parent_the_copy_moves_under_it(bool worldPositionStays, float expectedWorldX)
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var template = new GameObject("Row");
         template.AddComponent<FrameActionProbe>();
         template.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
@@ -96,7 +95,7 @@ public sealed class ZelObjectUtilityTests
     [InlineData(3, new[] { false, false, false })]
     public void SetActivateOnlyOne_shows_exactly_the_entry_at_the_index(int index, bool[] expected)
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var objects = new[] { new GameObject("a"), new GameObject("b"), new GameObject("c") };
         objects[0].SetActive(false);
 
@@ -108,7 +107,7 @@ public sealed class ZelObjectUtilityTests
     [Fact]
     public void SetActivateOnlyOne_skips_null_entries_and_takes_an_enumeration_index()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var list = new List<GameObject?> { new GameObject("a"), null, new GameObject("c") };
 
         ZelObjectUtility.SetActivateOnlyOne(list, EPanel.Third);

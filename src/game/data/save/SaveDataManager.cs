@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Korvane.Engine;
 using Korvane.Engine.Platform;
@@ -21,12 +23,14 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
 
     private static string t_encryptKey = SaveKeySetting.FromEnvironment();
 
-    // The ending of a run waits this long for the last save; a disk that hangs longer must not keep the game from quitting.
+    // A wait outside the ending (a test, a reload) gives a disk that hangs this long before going on.
     private static readonly TimeSpan t_writeWait = TimeSpan.FromSeconds(10);
 
     private SaveData? _currentSaveData;
     private SaveFileWriter? _writer;
     private SaveWriteFailure? _reportedFailure;
+    private long? _exitWaitStarted;
+    private TimeSpan _exitWait;
 
     // Until Home has counted the time away since the loaded record's moment, a save keeps that
     // moment; from then on it stamps now, less what an offer on screen still owes, so a kill
@@ -57,15 +61,20 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     /// <summary>The current record; none without the manager or before <see cref="Initialize()"/>.</summary>
     public static SaveData? SaveData => Instance?._currentSaveData;
 
+    /// <summary>Where the save file of the internal files folder <paramref name="folder"/> lives.</summary>
+    public static string SavePathIn(string folder) => folder + SaveFileStem + SavePathExtension;
+
     /// <summary>Sets the path and, when the manager exists, loads the file or starts a new record.</summary>
     public static void Initialize() => Initialize(ZelFilePathUtility.internalFilesPath);
 
-    internal static void Initialize(string? folder)
+    /// <param name="folder">The internal files folder.</param>
+    /// <param name="openStore">Opens the file at a path; tests hand in a store whose writes hang or fail.</param>
+    internal static void Initialize(string? folder, Func<string, SaveFileStore>? openStore = null)
     {
-        SavePath = string.IsNullOrEmpty(folder) ? string.Empty : folder + SaveFileStem + SavePathExtension;
+        SavePath = string.IsNullOrEmpty(folder) ? string.Empty : SavePathIn(folder);
         if (Instance is { } manager)
         {
-            manager.Load();
+            manager.Load(openStore ?? OpenStore);
             manager.UpdateSaveData();
         }
     }
@@ -99,6 +108,21 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         var finished = manager._writer?.WaitUntilIdle(t_writeWait) ?? true;
         manager.ReportWriteOutcome();
         return finished;
+    }
+
+    /// <summary>
+    /// The ending's wait for every save asked for so far, at most <paramref name="cap"/> in all: the
+    /// close of the writer when the manager goes shares what is left of it, so a hung disk holds
+    /// the ending once. Returns why the file does not hold the last save, or none when it does or
+    /// there is nothing to save.
+    /// </summary>
+    public static string? WaitForExit(TimeSpan cap)
+    {
+        if (Instance is not { } manager || manager._currentSaveData is null)
+        {
+            return null;
+        }
+        return manager.FinishForExit(cap);
     }
 
     /// <summary>Why the last save could not be written, or none while saving works.</summary>
@@ -143,7 +167,31 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        CloseWriter();
+        CloseWriter(ExitWaitLeft);
+    }
+
+    private TimeSpan ExitWaitLeft => _exitWaitStarted is { } started
+        ? TimeSpan.FromTicks(Math.Max(0, (_exitWait - Stopwatch.GetElapsedTime(started)).Ticks))
+        : t_writeWait;
+
+    private string? FinishForExit(TimeSpan cap)
+    {
+        if (_exitWaitStarted is null)
+        {
+            _exitWaitStarted = Stopwatch.GetTimestamp();
+            _exitWait = cap;
+        }
+        if (_writer is null)
+        {
+            return "the save folder is unknown";
+        }
+        var finished = _writer.WaitUntilIdle(ExitWaitLeft);
+        ReportWriteOutcome();
+        if (!finished)
+        {
+            return string.Create(CultureInfo.InvariantCulture, $"the save file was still being written after {_exitWait.TotalSeconds:0.#} s");
+        }
+        return _writer.Failure?.Detail;
     }
 
     // A failing disk fails every save; the player and the log hear of it once, and again only when it changes.
@@ -165,18 +213,26 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
         _reportedFailure = failure;
     }
 
-    private void CloseWriter()
+    private void CloseWriter(TimeSpan wait)
     {
-        _writer?.Close(t_writeWait);
+        _writer?.Close(wait);
         _writer = null;
     }
 
-    private void Load()
+    // What is moved aside from the temporary file's place is named with the game's own clock.
+    private static SaveFileStore OpenStore(string path)
+    {
+        var clock = Platform.Clock;
+        return new SaveFileStore(path, clock: () => clock.Now);
+    }
+
+    private void Load(Func<string, SaveFileStore> openStore)
     {
         // A save still on its way belongs to the file being left; what is read must follow it.
-        CloseWriter();
+        CloseWriter(t_writeWait);
         _reportedFailure = null;
         _timeAwayOwed = null;
+        _exitWaitStarted = null;
         if (SavePath.Length == 0)
         {
             // Without a private folder there is nowhere safe to keep the save; the game runs unsaved.
@@ -184,7 +240,7 @@ public sealed class SaveDataManager : ZelSingleton<SaveDataManager>
             _currentSaveData = new SaveData();
             return;
         }
-        var store = new SaveFileStore(SavePath);
+        var store = openStore(SavePath);
         var codec = new SaveFileCodec(EncryptKey);
         _writer = new SaveFileWriter(store, codec);
         _currentSaveData = new SaveFile(store, codec).Load(Platform.Clock.Now, SaveDataTables.FromContext());

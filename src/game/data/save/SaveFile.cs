@@ -32,11 +32,12 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
             MoveAside(now, read.Problem);
             return NewRecord(now);
         }
-        if (!TryRead(read.Bytes, out var data, out var unknownKeys, out var error))
+        if (!TryRead(read.Bytes, out var data, out var json, out var error))
         {
             MoveAside(now, error);
             return NewRecord(now);
         }
+        var unknownKeys = WarnOfUnknownKeys(json);
         var repairs = SaveDataValidator.Check(data, tables ?? SaveDataTables.None, now);
         if (repairs + unknownKeys > 0)
         {
@@ -45,14 +46,39 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         return data;
     }
 
+    /// <summary>
+    /// What a start does before anything else: a save that cannot be read is moved aside now.
+    /// Nothing is logged, since a start may run before the log has anywhere to go.
+    /// </summary>
+    public SaveFileCheck Check(DateTime now)
+    {
+        var read = store.Read();
+        if (read.Status == BoundedReadStatus.Missing)
+        {
+            return SaveFileCheck.Usable;
+        }
+        var problem = read.Problem;
+        if (read.Status == BoundedReadStatus.Read && TryRead(read.Bytes, out _, out _, out problem))
+        {
+            return SaveFileCheck.Usable;
+        }
+        try
+        {
+            return SaveFileCheck.MovedAside(problem, store.MoveAside(now));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return SaveFileCheck.Stuck(problem, e.Message);
+        }
+    }
+
     // Stamped with the caller's now, not the engine's clock, so the record agrees with the check it is loaded under.
     private static SaveData NewRecord(DateTime now) => new() { LastOpenPresentTime = SaveDataTime.Format(now) };
 
-    private bool TryRead(byte[] bytes, [NotNullWhen(true)] out SaveData? data, out int unknownKeys, out string error)
+    private bool TryRead(byte[] bytes, [NotNullWhen(true)] out SaveData? data, [NotNullWhen(true)] out string? json, out string error)
     {
         data = null;
-        unknownKeys = 0;
-        if (!codec.TryDecode(bytes, out var json, out error))
+        if (!codec.TryDecode(bytes, out json, out error))
         {
             return false;
         }
@@ -77,7 +103,6 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
             error = "its text holds no record";
             return false;
         }
-        unknownKeys = WarnOfUnknownKeys(json);
         return true;
     }
 
@@ -118,7 +143,9 @@ public sealed class SaveFile(SaveFileStore store, SaveFileCodec codec)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"savedata file could not be used ({error}) nor moved aside ({e.Message}); a new game starts");
+            // A new game saved here would overwrite the only copy of the player's progress.
+            store.KeepAsItIs(e.Message);
+            Log.Error($"savedata file {store.Path} could not be used ({error}) nor moved aside ({e.Message}); it is kept as it is and this game is not saved");
         }
     }
 }

@@ -4,10 +4,13 @@ namespace Korvane.Data;
 /// Does the disk work of every save on one background thread, so a save never stalls a frame.
 /// Only the newest waiting snapshot is written: it holds everything the older ones did. The
 /// outcome of the last write is kept for the main thread to read; nothing here logs, since the
-/// log belongs to the main thread.
+/// log belongs to the main thread. Waits are measured on the time provider's timestamps, which
+/// a step of the wall clock (a time sync, a changed date) does not move.
 /// </summary>
-public sealed class SaveFileWriter(SaveFileStore store, SaveFileCodec codec) : IDisposable
+public sealed class SaveFileWriter(SaveFileStore store, SaveFileCodec codec, TimeProvider? time = null) : IDisposable
 {
+    private readonly TimeProvider _time = time ?? TimeProvider.System;
+
     // A plain object: the waits below need Monitor, which System.Threading.Lock does not offer.
     private readonly object _lock = new();
     private Thread? _thread;
@@ -38,16 +41,17 @@ public sealed class SaveFileWriter(SaveFileStore store, SaveFileCodec codec) : I
     /// <summary>Waits until every submitted snapshot is on disk or has failed; false when the time ran out first.</summary>
     public bool WaitUntilIdle(TimeSpan timeout)
     {
-        var deadline = DateTime.UtcNow + timeout;
+        var started = _time.GetTimestamp();
         lock (_lock)
         {
             while (_pending is not null || _writing)
             {
-                var left = deadline - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || !Monitor.Wait(_lock, left))
+                var left = timeout - _time.GetElapsedTime(started);
+                if (left <= TimeSpan.Zero)
                 {
-                    return _pending is null && !_writing;
+                    return false;
                 }
+                Monitor.Wait(_lock, left);
             }
             return true;
         }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Korvane.Engine;
+using Korvane.Engine.Platform;
 using Korvane.Engine.UI;
 using Zel;
 
@@ -150,7 +151,7 @@ public sealed class DebugConsole : ZelSingleton<DebugConsole>
     /// <summary>Appends a log line to the log panel; nothing connects it to the engine's log in the game.</summary>
     internal void HandleLog(string text, string stackTrace, ELogKind kind)
     {
-        var line = new StringBuilder("[").Append(DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.CurrentCulture)).Append(']');
+        var line = new StringBuilder("[").Append(Platform.Clock.Now.ToString("HH:mm:ss.fff", CultureInfo.CurrentCulture)).Append(']');
         switch (kind)
         {
             case ELogKind.Error or ELogKind.Assert or ELogKind.Exception:

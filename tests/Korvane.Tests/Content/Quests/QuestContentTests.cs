@@ -3,7 +3,6 @@ using Korvane.Battle;
 using Korvane.Content;
 using Korvane.Data;
 using Korvane.Engine;
-using Korvane.Engine.Hosting;
 using Korvane.Shell;
 using Korvane.Tests.Battle;
 using Zel;
@@ -40,7 +39,7 @@ public sealed class QuestContentTests
     [Fact]
     public void The_game_registers_a_scene_for_each_playable_quest_only()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         GameScenes.Register();
 
         foreach (var row in QuestContext.Load().Params)

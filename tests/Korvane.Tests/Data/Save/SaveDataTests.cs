@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Korvane.Data;
 using Korvane.Engine;
-using Korvane.Engine.Platform.Fakes;
 
 namespace Korvane.Tests.Data.Save;
 
@@ -42,11 +41,11 @@ public sealed class SaveDataTests
     [Fact]
     public void A_new_record_counts_time_away_from_its_creation()
     {
-        using var loop = new GameLoop(new EngineServices { Clock = new FakeClock(new DateTime(2026, 12, 20, 7, 8, 9)) });
+        using var clock = new TestClock();
 
         var data = new SaveData();
 
-        Assert.Equal(SaveDataTime.Format(new DateTime(2026, 12, 20, 7, 8, 9)), data.LastOpenPresentTime);
+        Assert.Equal(SaveDataTime.Format(clock.Now), data.LastOpenPresentTime);
         Assert.Equal(SaveDataTime.Format(default), data.LastPresentTime);
     }
 

@@ -55,7 +55,7 @@ public sealed class SaveDataValidatorTests
     ];
 
     [Theory]
-    [MemberData(nameof(OutOfRange))]
+    [MemberData(nameof(OutOfRange), DisableDiscoveryEnumeration = true)]
     public void A_value_no_game_reaches_is_brought_in_range_with_one_warning_naming_the_field_and_both_values(Case c)
     {
         var data = SaveFixtures.Played(t_now);

@@ -283,6 +283,85 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains(capture.Warnings, w => w.Message.Contains("(IsDnableSE)", StringComparison.Ordinal));
     }
 
+    // The save's own path fits the system's limit; the name it would be moved aside under does not.
+    private string SavePathWithNoRoomBeside() => Path.Combine(Fixtures.DeepFolder(_folder, 4080 - "/svf.sv".Length), "svf.sv");
+
+    [Fact]
+    public void A_broken_save_that_cannot_be_moved_aside_is_never_written_over()
+    {
+        var savePath = SavePathWithNoRoomBeside();
+        byte[] broken = [16, 0, 0, 0, 1, 2, 3];
+        File.WriteAllBytes(savePath, broken);
+        var store = new SaveFileStore(savePath);
+        var codec = new SaveFileCodec(Key);
+        using var capture = Log.Capture();
+
+        var data = new SaveFile(store, codec).Load(_clock.Now);
+
+        var error = Assert.Single(capture.Errors);
+        Assert.Contains(savePath, error.Message);
+        Assert.Contains("not saved", error.Message);
+        using (var writer = new SaveFileWriter(store, codec))
+        {
+            writer.Submit(new SaveSnapshot(SaveDataJson.ToJson(data), "aaaaaaaaaaaaaaaa"));
+            Assert.True(writer.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+            Assert.NotNull(writer.Failure);
+        }
+        Assert.Equal(broken, File.ReadAllBytes(savePath));
+        Assert.Equal(["svf.sv"], Directory.GetFileSystemEntries(Path.GetDirectoryName(savePath)!).Select(Path.GetFileName));
+    }
+
+    public enum EAtStart
+    {
+        NoSave,
+        GoodSave,
+        BrokenSave,
+        BrokenSaveWithNoRoomBeside,
+    }
+
+    [Theory]
+    [InlineData(EAtStart.NoSave, SaveFileCheck.EState.Usable)]
+    [InlineData(EAtStart.GoodSave, SaveFileCheck.EState.Usable)]
+    [InlineData(EAtStart.BrokenSave, SaveFileCheck.EState.MovedAside)]
+    [InlineData(EAtStart.BrokenSaveWithNoRoomBeside, SaveFileCheck.EState.Stuck)]
+    public void The_check_at_start_moves_an_unreadable_save_aside_or_says_why_it_cannot(EAtStart kind, SaveFileCheck.EState expected)
+    {
+        var savePath = kind == EAtStart.BrokenSaveWithNoRoomBeside ? SavePathWithNoRoomBeside() : SavePath;
+        var codec = new SaveFileCodec(Key);
+        byte[] bytes = kind == EAtStart.GoodSave ? codec.Encode(SaveDataJson.ToJson(SaveFixtures.Played(_clock.Now)), "0123456789abcdef") : [16, 0, 0, 0, 1, 2, 3];
+        if (kind != EAtStart.NoSave)
+        {
+            File.WriteAllBytes(savePath, bytes);
+        }
+        using var capture = Log.Capture();
+
+        var check = new SaveFile(new SaveFileStore(savePath), codec).Check(_clock.Now);
+
+        Assert.Equal(expected, check.State);
+        Assert.Empty(capture.Entries);
+        switch (expected)
+        {
+            case SaveFileCheck.EState.Usable:
+                Assert.Equal(kind == EAtStart.GoodSave, File.Exists(savePath));
+                if (kind == EAtStart.GoodSave)
+                {
+                    Assert.Equal(bytes, File.ReadAllBytes(savePath));
+                }
+                break;
+            case SaveFileCheck.EState.MovedAside:
+                Assert.Equal(Beside(".broken-"), check.Detail);
+                Assert.Equal(bytes, File.ReadAllBytes(check.Detail));
+                Assert.False(File.Exists(savePath));
+                Assert.NotEmpty(check.Problem);
+                break;
+            case SaveFileCheck.EState.Stuck:
+                Assert.Contains("too long", check.Detail, StringComparison.OrdinalIgnoreCase);
+                Assert.NotEmpty(check.Problem);
+                Assert.Equal(bytes, File.ReadAllBytes(savePath));
+                break;
+        }
+    }
+
     // Writes a damaged save file and returns its bytes.
     private byte[] Damage(string damage)
     {

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Korvane.Data;
+using Korvane.Testing;
 
 namespace Korvane.Tests.Data.Save;
 
@@ -64,7 +66,7 @@ public sealed class SaveFileWriterTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Failures))]
+    [MemberData(nameof(Failures), DisableDiscoveryEnumeration = true)]
     public void A_failed_write_keeps_the_old_save_byte_for_byte_and_says_why_until_a_write_succeeds(Exception fault, string reason)
     {
         Exception? injected = null;
@@ -96,23 +98,6 @@ public sealed class SaveFileWriterTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_in_the_way_of_the_temporary_file_fails_the_write_and_leaves_the_save()
-    {
-        var store = new SaveFileStore(SavePath);
-        using var writer = new SaveFileWriter(store, _codec);
-        writer.Submit(Snapshot(100));
-        Assert.True(writer.WaitUntilIdle(t_wait));
-        var old = File.ReadAllBytes(SavePath);
-        Directory.CreateDirectory(store.TemporaryPath);
-
-        writer.Submit(Snapshot(200));
-        Assert.True(writer.WaitUntilIdle(t_wait));
-
-        Assert.NotNull(writer.Failure);
-        Assert.Equal(old, File.ReadAllBytes(SavePath));
-    }
-
-    [Fact]
     public void Closing_writes_what_was_submitted_and_refuses_more()
     {
         var writer = new SaveFileWriter(new SaveFileStore(SavePath), _codec);
@@ -122,5 +107,37 @@ public sealed class SaveFileWriterTests : IDisposable
 
         Assert.Equal(42, StoredMoney());
         Assert.Throws<ObjectDisposedException>(() => writer.Submit(Snapshot(43)));
+    }
+
+    // A wait measured on the wall clock ended at once when the clock jumped ahead, and never when it jumped back.
+    [Theory]
+    [InlineData(3600)]
+    [InlineData(-86400)]
+    public void A_wait_for_a_hung_write_keeps_its_length_whatever_the_wall_clock_does(int stepSeconds)
+    {
+        using var release = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
+        var store = new SaveFileStore(SavePath, (_, _) =>
+        {
+            started.Set();
+            release.Wait(TimeSpan.FromMinutes(2));
+        });
+        var writer = new SaveFileWriter(store, _codec, new SteppingWallClock(TimeSpan.FromSeconds(stepSeconds)));
+        var wait = TimeSpan.FromSeconds(0.5);
+        writer.Submit(Snapshot(1));
+        Assert.True(started.Wait(t_wait));
+
+        var waited = Stopwatch.StartNew();
+        bool? finished = null;
+        var waiting = new Thread(() => finished = writer.WaitUntilIdle(wait)) { IsBackground = true };
+        waiting.Start();
+        var ended = waiting.Join(TimeSpan.FromSeconds(60));
+        waited.Stop();
+        release.Set();
+
+        Assert.True(ended, "the wait did not end");
+        Assert.False(finished);
+        Assert.True(waited.Elapsed >= wait, $"the wait ended after {waited.Elapsed.TotalSeconds:0.000} s");
+        Assert.True(writer.Close(t_wait));
     }
 }

@@ -10,7 +10,7 @@ internal sealed class SystemObjects : IDisposable
 {
     private SystemObjects(float frameTime, Action<GameObject> addManagers)
     {
-        Game = HeadlessGame.Boot(options =>
+        Game = TestClock.Boot(options =>
         {
             options.FixedDeltaTime = frameTime;
             options.Scenes["System"] = _ =>

@@ -17,7 +17,7 @@ public sealed class AdManagerTests : IDisposable
     };
 
     private readonly AdUnitSettings _previousSettings = AdManager.DefaultSettings;
-    private readonly HeadlessGame _game = HeadlessGame.Boot();
+    private readonly HeadlessGame _game = TestClock.Boot();
 
     public void Dispose()
     {

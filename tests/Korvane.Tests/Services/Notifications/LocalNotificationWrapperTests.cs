@@ -1,4 +1,3 @@
-using Korvane.Engine.Hosting;
 using Korvane.Engine.Platform;
 using Korvane.Services;
 
@@ -9,7 +8,7 @@ public sealed class LocalNotificationWrapperTests
     [Fact]
     public void ReserveNotification_registers_the_channel_first()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var notifications = game.FakeNotifications;
         var now = game.FakeClock.Now;
 
@@ -36,12 +35,12 @@ public sealed class LocalNotificationWrapperTests
     [Fact]
     public void A_new_notification_service_gets_the_channel_too()
     {
-        using (HeadlessGame.Boot())
+        using (TestClock.Boot())
         {
             LocalNotificationWrapper.InitializeIfNeed();
         }
 
-        using var second = HeadlessGame.Boot();
+        using var second = TestClock.Boot();
         LocalNotificationWrapper.ReserveNotification("a", "b", 1);
         Assert.Single(second.FakeNotifications.Channels);
     }
@@ -49,7 +48,7 @@ public sealed class LocalNotificationWrapperTests
     [Fact]
     public void AllClear_cancels_the_scheduled_and_removes_the_shown()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var notifications = game.FakeNotifications;
         LocalNotificationWrapper.ReserveNotification("a", "b", 1);
         notifications.Shown.Add(notifications.Scheduled[0]);

@@ -7,7 +7,7 @@ namespace Korvane.Tests.Services;
 
 public sealed class LocalPushNotificationManagerTests : IDisposable
 {
-    private readonly HeadlessGame _game = HeadlessGame.Boot();
+    private readonly HeadlessGame _game = TestClock.Boot();
     private readonly LocalPushNotificationManager _manager;
 
     public LocalPushNotificationManagerTests()
@@ -34,7 +34,7 @@ public sealed class LocalPushNotificationManagerTests : IDisposable
     [Fact]
     public void Initialisation_registers_the_channel_and_clears_what_an_earlier_run_left()
     {
-        Notifications.Send("old", "old", "icon_0", "icon_1", DateTime.Now.AddDays(1), "channelId");
+        Notifications.Send("old", "old", "icon_0", "icon_1", _game.FakeClock.Now.AddDays(1), "channelId");
 
         _manager.Initialize();
 

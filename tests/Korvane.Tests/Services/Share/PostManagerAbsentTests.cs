@@ -1,4 +1,3 @@
-using Korvane.Engine.Hosting;
 using Korvane.Services;
 
 namespace Korvane.Tests.Services;
@@ -8,7 +7,7 @@ public sealed class PostManagerAbsentTests
     [Fact]
     public void Without_a_manager_the_static_calls_do_nothing()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         bool called = false;
 
         PostManager.ExecScreenShot(_ => called = true);

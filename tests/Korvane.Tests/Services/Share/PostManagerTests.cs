@@ -8,7 +8,7 @@ namespace Korvane.Tests.Services;
 
 public sealed class PostManagerTests : IDisposable
 {
-    private readonly HeadlessGame _game = HeadlessGame.Boot();
+    private readonly HeadlessGame _game = TestClock.Boot();
     private readonly string _picture;
 
     public PostManagerTests()

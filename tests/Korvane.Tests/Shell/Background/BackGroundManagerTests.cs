@@ -13,7 +13,7 @@ public sealed class BackGroundManagerTests
     [Fact]
     public void Home_fades_in_at_creation_and_is_the_only_background_drawn()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var manager = BackGroundLayout.Build();
         game.Step(seconds: 0.2);
 
@@ -28,7 +28,7 @@ public sealed class BackGroundManagerTests
     [Fact]
     public void Choosing_the_shown_type_again_does_not_restart_its_fade()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var manager = BackGroundLayout.Build();
         game.Step(seconds: 1.0);
         manager.SetBackGround(BackGroundManager.EType.Scan);
@@ -45,7 +45,7 @@ public sealed class BackGroundManagerTests
     [Fact]
     public void A_new_type_is_drawn_above_the_one_fading_out()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var manager = BackGroundLayout.Build();
         game.Step(seconds: 1.0);
 
@@ -65,7 +65,7 @@ public sealed class BackGroundManagerTests
     [Fact]
     public void None_hides_every_background_and_Home_comes_back_after()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var manager = BackGroundLayout.Build();
         game.Step(seconds: 1.0);
 
@@ -84,7 +84,7 @@ public sealed class BackGroundManagerTests
     [InlineData(3)]    // an entry left empty
     public void A_type_without_an_entry_behaves_like_None(int type)
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var manager = BackGroundLayout.Build();
         manager.BackGrounds![3] = null;
         game.Step(seconds: 1.0);
@@ -99,7 +99,7 @@ public sealed class BackGroundManagerTests
     [Fact]
     public void The_background_stays_across_scene_loads()
     {
-        using var game = HeadlessGame.Boot(o =>
+        using var game = TestClock.Boot(o =>
         {
             o.Scenes["A"] = _ => UiBuilder.Root();
             o.Scenes["B"] = _ => UiBuilder.Root();
@@ -118,7 +118,7 @@ public sealed class BackGroundManagerTests
     [Fact]
     public void A_second_copy_loses_its_manager_but_keeps_its_object_showing_Home()
     {
-        using var game = HeadlessGame.Boot();
+        using var game = TestClock.Boot();
         var first = BackGroundLayout.Build();
         Assert.Same(first, BackGroundManager.Instance);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvane.Engine;
 using Korvane.Engine.UI;
 using Korvane.Shell;
@@ -62,8 +63,7 @@ public sealed class DebugConsoleTests
         console.HandleLog("text", "stack", kind);
 
         var line = Assert.Single(console.LogLines);
-        Assert.Matches(@"^\[\d\d:\d\d:\d\d\.\d\d\d\]", line);
-        Assert.Equal(rest, line[14..]);
+        Assert.Equal("[" + ui.Game.FakeClock.Now.ToString("HH:mm:ss.fff", CultureInfo.CurrentCulture) + "]" + rest, line);
     }
 
     public enum EToggle

@@ -10,7 +10,7 @@ public sealed class SplashSceneTests
 {
     private static HeadlessGame StartSplash()
     {
-        var game = HeadlessGame.Boot(options => options.Version = "0.9.1");
+        var game = TestClock.Boot(options => options.Version = "0.9.1");
         GameScenes.Register();
         // Through the scene manager, so the recorded scene is Splash whatever ran before.
         ZelSceneManager.LoadScene("Splash", isForce: true);

@@ -10,7 +10,7 @@ public sealed class StartupFlowTests
 {
     private static HeadlessGame ColdStart(Action<HeadlessOptions>? configure = null)
     {
-        var game = HeadlessGame.Boot(options =>
+        var game = TestClock.Boot(options =>
         {
             options.Version = "2.3.4";
             configure?.Invoke(options);
