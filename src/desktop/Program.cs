@@ -94,9 +94,12 @@ public static class Program
     {
         var log = new ConsoleLogSink(Console.Out);
         Log.Sink = log;
+        // Never disposed: a second signal that comes while the program winds down after the
+        // ending must still be held back, not end it with the signal's default action.
+        var signals = new ExitSignals();
         try
         {
-            using var app = new DesktopApp(options, log);
+            using var app = new DesktopApp(options, log, signals);
             DisplayLoss.Ending = () =>
             {
                 app.Close();

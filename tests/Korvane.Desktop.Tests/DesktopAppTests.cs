@@ -6,14 +6,19 @@ namespace Korvane.Desktop.Tests;
 public sealed class DesktopAppTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("korvane-app-").FullName;
+    private readonly ExitSignals _signals = new();
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    public void Dispose()
+    {
+        _signals.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
 
     private DesktopApp OpenTestScene(string? script)
     {
         var options = new DesktopOptions(_data, Path.Combine(_data, "settings.json"), WindowSize.Default, new CameraSource(CameraSourceKind.None, ""),
             Offline: true, TimeService: null, new Dictionary<string, CameraOverride>(), script, TestScene: true);
-        var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null));
+        var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null), _signals);
         app.Open();
         TestScene.Register();
         Scenes.Load(TestScene.Name);

@@ -121,7 +121,14 @@ public sealed class EveryEndingSavesTests : IDisposable
                     inScan = SavedInScan(() => IsRunning(processId));
                     Send(processId, "HUP");
                     Thread.Sleep(10);
-                    Send(processId, "TERM");
+                    // More keep coming through the ending and the wind-down after it, well within
+                    // the time they are held back: none may end the run before its save.
+                    var sending = Stopwatch.StartNew();
+                    while (IsRunning(processId) && sending.Elapsed < TimeSpan.FromSeconds(5))
+                    {
+                        Send(processId, "TERM");
+                        Thread.Sleep(100);
+                    }
                 });
                 Assert.Contains("SIGHUP received", output);
                 output += signalled;

@@ -26,7 +26,8 @@ public sealed class WindowFitTests : IDisposable
             using var log = Log.Capture();
             var options = new DesktopOptions(_data, Path.Combine(_data, "settings.json"), new WindowSize(16384, 16384), new CameraSource(CameraSourceKind.None, ""),
                 Offline: true, TimeService: null, new Dictionary<string, CameraOverride>(), "scripted", TestScene: true);
-            using var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null));
+            using var signals = new ExitSignals();
+            using var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null), signals);
             var screen = (Width: Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Height: Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
 
             app.Open();

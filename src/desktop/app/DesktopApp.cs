@@ -26,7 +26,7 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     private readonly bool _scripted;
     private readonly InputBridge _input = new();
     private readonly DesktopLifetime _lifetime = new();
-    private readonly ExitSignals _signals = new();
+    private readonly ExitSignals _signals;
     private readonly List<(string Path, Action<bool> Done)> _captures = [];
     private DrawRateMeter? _drawRate;
     private FontBook? _fonts;
@@ -40,10 +40,13 @@ public sealed class DesktopApp : IScriptHost, IDisposable
     private bool _closed;
     private bool _paused;
 
-    public DesktopApp(DesktopOptions options, ConsoleLogSink log)
+    /// <summary>The app over the signals of its process, which it does not dispose: they must
+    /// outlive it, so a signal during the rest of the ending is still held back.</summary>
+    public DesktopApp(DesktopOptions options, ConsoleLogSink log, ExitSignals signals)
     {
         _options = options;
         _log = log;
+        _signals = signals;
         _scripted = options.ScriptPath is not null;
     }
 
@@ -268,7 +271,6 @@ public sealed class DesktopApp : IScriptHost, IDisposable
         {
             Log.Info(_drawRate.Summary());
         }
-        _signals.Dispose();
         _loop?.Dispose();
         if (_previousMeasurer is not null)
         {

@@ -17,7 +17,8 @@ public sealed class DesktopCaptureTests : IDisposable
         {
             var options = new DesktopOptions(_data, Path.Combine(_data, "settings.json"), WindowSize.Default, new CameraSource(CameraSourceKind.None, ""),
                 Offline: true, TimeService: null, new Dictionary<string, CameraOverride>(), "scripted", TestScene: true);
-            using var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null));
+            using var signals = new ExitSignals();
+            using var app = new DesktopApp(options, new ConsoleLogSink(TextWriter.Null), signals);
             app.Open();
             TestScene.Register();
             Scenes.Load(TestScene.Name);
