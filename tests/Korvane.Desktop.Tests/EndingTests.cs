@@ -90,6 +90,14 @@ public sealed class EndingTests : IDisposable
         return false;
     }
 
+    private static bool IsInterruptIgnored()
+    {
+        const int interrupt = 2;
+        var ignored = File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return ignored is not null
+            && (ulong.Parse(ignored["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture) & (1UL << (interrupt - 1))) != 0;
+    }
+
     private static void Send(int processId, string signal)
     {
         using var kill = Process.Start("kill", ["-" + signal, processId.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
@@ -103,6 +111,8 @@ public sealed class EndingTests : IDisposable
     public void A_stop_signal_pauses_saves_and_exits_0(string signal)
     {
         TestWindow.RequireDisplay();
+        // A shell starts its background jobs with SIGINT ignored, and the game rightly keeps that.
+        Fixtures.SkipIf(signal == "INT" && IsInterruptIgnored(), "SIGINT is ignored by the process running the tests (a background job), and so by the game it starts");
         double? atSignal = null;
 
         var (exitCode, output, _) = DesktopProcess.Run(Args(Script(ToScan + "wait 120s\n")), Environment, TimeSpan.FromSeconds(240), processId =>
