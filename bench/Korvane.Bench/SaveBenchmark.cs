@@ -4,8 +4,9 @@ using Korvane.Data;
 namespace Korvane.Bench;
 
 /// <summary>
-/// One save (the frame's JSON text, then the writer's cipher and disk work, done here in line)
-/// and one load of a record that owns 200 skins, 200 weapons and 200 armor.
+/// One save (the frame's JSON text, then the writer's cipher and disk work, done here in line),
+/// the frame's part of it alone (Home and a battle pay it once a second), and one load of a
+/// record that owns 200 skins, 200 weapons and 200 armor.
 /// </summary>
 // Not sealed: BenchmarkDotNet derives from benchmark classes.
 [MemoryDiagnoser]
@@ -42,6 +43,9 @@ public class SaveBenchmark
 
     [Benchmark]
     public void Save() => _store.Write(_codec.Encode(SaveDataJson.ToJson(_data), Vector));
+
+    [Benchmark]
+    public string FramePart() => SaveDataJson.ToJson(_data);
 
     [Benchmark]
     public SaveData Load() => _file.Load(DateTime.Now);
