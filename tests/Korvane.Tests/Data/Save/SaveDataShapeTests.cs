@@ -73,7 +73,7 @@ public sealed class SaveDataShapeTests : IDisposable
     ];
 
     [Theory]
-    [MemberData(nameof(Shapes))]
+    [MemberData(nameof(Shapes), DisableDiscoveryEnumeration = true)]
     public void A_record_of_a_shape_play_never_writes_is_mended_with_one_warning_naming_the_field(Case c)
     {
         using var capture = Log.Capture();
