@@ -40,8 +40,21 @@ public sealed class EndingSaveTests : IDisposable
     public void Dispose()
     {
         _release.Set();
+        // A released writer may still write the snapshot that waited behind the hung one.
+        var deleting = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                Directory.Delete(_folder, recursive: true);
+                break;
+            }
+            catch (IOException) when (deleting.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                Thread.Sleep(50);
+            }
+        }
         _release.Dispose();
-        Directory.Delete(_folder, recursive: true);
     }
 
     private SaveFileStore OpenStore(string path) => new(path, (from, to) =>
