@@ -210,6 +210,27 @@ public sealed class CameraTests : IDisposable
         Assert.Contains("broken.png", warning);
     }
 
+    // 20,000 broken files gave 20,000 lines.
+    [Theory]
+    [InlineData(CountedSkipLines.MaxNamed, 0)]
+    [InlineData(CountedSkipLines.MaxNamed + 1, 1)]
+    [InlineData(500, 490)]
+    public void A_folder_of_many_broken_pictures_names_the_first_ten_and_counts_the_rest(int broken, int counted)
+    {
+        for (var i = 0; i < broken; i++)
+        {
+            File.WriteAllText(Path.Combine(_folder, $"broken-{i:D4}.png"), "");
+        }
+        WritePicture("z-good.png", 10);
+
+        var camera = Camera(_folder);
+
+        Assert.Equal([Path.Combine(_folder, "z-good.png")], camera.Files);
+        var named = _warnings.Where(w => w.EndsWith("skipped: it is empty", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Enumerable.Range(0, CountedSkipLines.MaxNamed).Select(i => $"broken-{i:D4}.png"), named.Select(w => Path.GetFileName(w.Split(' ')[2])));
+        Assert.Equal(counted == 0 ? [] : [$"camera pictures in {_folder}: {counted} more skipped"], _warnings.Except(named));
+    }
+
     [Fact]
     public void A_pipe_and_a_link_to_a_device_named_as_pictures_are_skipped_unopened_with_a_line_each()
     {

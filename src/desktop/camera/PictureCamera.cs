@@ -56,15 +56,20 @@ public sealed class PictureCamera : ICameraSource
     /// <summary>The pictures at a path: the file itself or the folder's files, by name, that hold a PNG, JPEG or BMP picture.</summary>
     public static string[] FindPictures(string path, Action<string> warn)
     {
+        var skipped = new CountedSkipLines(path, warn);
         try
         {
             var candidates = Directory.Exists(path) ? Directory.EnumerateFiles(path).Order(StringComparer.Ordinal) : File.Exists(path) ? [path] : Enumerable.Empty<string>();
-            return candidates.Where(HasPictureName).Where(file => PictureFiles.MayOpen(file, warn)).Where(file => HoldsPicture(file, warn)).Select(Path.GetFullPath).ToArray();
+            return candidates.Where(HasPictureName).Where(file => PictureFiles.MayOpen(file, skipped.Add)).Where(file => HoldsPicture(file, skipped.Add)).Select(Path.GetFullPath).ToArray();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             warn($"camera pictures in {path} cannot be listed: {e.Message}");
             return [];
+        }
+        finally
+        {
+            skipped.Finish();
         }
     }
 
