@@ -159,7 +159,6 @@ public static class Program
 
     private static void StartScene(DesktopOptions options)
     {
-        GameSettings.Apply(options);
         if (options.TestScene)
         {
             TestScene.Register();

@@ -17,7 +17,7 @@ public sealed partial class DataFolderLock : IDisposable
     private const int WouldBlock = 11;
     private const int ReadWrite = 0x2;
     private const int Create = 0x40;
-    private const int DoNotWait = 0x800;
+    private const int NonBlocking = 0x800;
     private const int CloseOnExec = 0x80000;
     private const int OwnerReadWrite = 0x180;
     private const int WindowsSharingViolation = unchecked((int)0x80070020);
@@ -47,7 +47,7 @@ public sealed partial class DataFolderLock : IDisposable
             return null;
         }
         // Opened by libc itself: the base library would take a shared lock of its own on the way.
-        var handle = new SafeFileHandle(Open(path, ReadWrite | Create | CloseOnExec | DoNotWait, OwnerReadWrite), ownsHandle: true);
+        var handle = new SafeFileHandle(Open(path, ReadWrite | Create | CloseOnExec | NonBlocking, OwnerReadWrite), ownsHandle: true);
         if (handle.IsInvalid)
         {
             problem = $"the data folder {folder} cannot be locked: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}";

@@ -26,13 +26,9 @@ public sealed class ReactivePropertyJsonConverter<T> : JsonConverter<ReactivePro
         {
             var isValue = reader.ValueTextEquals(ValueKey);
             reader.Read();
-            if (isValue && reader.TokenType != JsonTokenType.Null)
+            if (isValue)
             {
-                property = new ReactiveProperty<T>(JsonSerializer.Deserialize(ref reader, typeInfo)!);
-            }
-            else if (isValue)
-            {
-                property = null;
+                property = reader.TokenType == JsonTokenType.Null ? null : new ReactiveProperty<T>(JsonSerializer.Deserialize(ref reader, typeInfo)!);
             }
             else
             {
